@@ -1,0 +1,36 @@
+using System.Diagnostics;
+
+namespace Bench;
+
+/// <summary>One measured case: time and bytes allocated per operation.</summary>
+public readonly record struct Sample(string Label, double NanosPerOp, double BytesPerOp);
+
+/// <summary>Times a body over many iterations on this thread, after a warm-up, and prints it beside a reference.</summary>
+public static class Measure
+{
+    public static Sample Run(string label, int iterations, Action body, int warmup = -1)
+    {
+        for (int i = 0, n = warmup < 0 ? Math.Max(1, iterations / 10) : warmup; i < n; i++) body();
+        GC.Collect(); GC.WaitForPendingFinalizers(); GC.Collect();
+        long bytes = GC.GetAllocatedBytesForCurrentThread();
+        var sw = Stopwatch.StartNew();
+        for (int i = 0; i < iterations; i++) body();
+        sw.Stop();
+        bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
+        return new Sample(label, sw.Elapsed.TotalNanoseconds / iterations, (double)bytes / iterations);
+    }
+
+    /// <summary>Prints a case and, when given, its ratio to the reference measured in the same run.</summary>
+    public static void Print(Sample s, Sample? reference = null)
+    {
+        string ratio = reference is { } r && r.NanosPerOp > 0 ? $"  x{s.NanosPerOp / r.NanosPerOp:0.00} of {r.Label}" : "";
+        Console.WriteLine($"{s.Label,-48} {Format(s.NanosPerOp),12}/op {s.BytesPerOp,10:0.#} B/op{ratio}");
+    }
+
+    static string Format(double ns) => ns switch
+    {
+        >= 1e6 => $"{ns / 1e6:0.00} ms",
+        >= 1e3 => $"{ns / 1e3:0.00} us",
+        _ => $"{ns:0.0} ns",
+    };
+}
