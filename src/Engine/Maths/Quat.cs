@@ -93,7 +93,7 @@ public static class Quat
     public static Quaternion RotateTowards(Quaternion from, Quaternion to, float maxDegrees)
     {
         float angle = Angle(from, to);
-        return angle == 0f ? to : Slerp(from, to, MathF.Min(1f, maxDegrees / angle));
+        return angle <= maxDegrees ? to : Slerp(from, to, maxDegrees / angle);
     }
 
     /// <summary>Spherical interpolation along the shorter arc, t clamped to [0, 1].</summary>
