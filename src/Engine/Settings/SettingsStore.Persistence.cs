@@ -5,6 +5,9 @@ public sealed partial class SettingsStore
     string BackupPath => FilePath + ".bak";
     string TempPath => FilePath + ".tmp";
 
+    // Whether the main file is known to be a whole save (read or written by this store), so saves need not re-check it.
+    bool _mainIsGood;
+
     /// <summary>Writes the settings now when they have changed; a failure is logged and retried on a later tick.</summary>
     /// <remarks>
     /// The new file is written and flushed beside the old one, the old one (when it checks out) becomes the backup,
@@ -17,8 +20,13 @@ public sealed partial class SettingsStore
         {
             _files.WriteDurable(TempPath, SettingsFile.Encode(_values));
             // A damaged main file must not push the good backup out.
-            if (ReadValid(FilePath) != null) _files.Move(FilePath, BackupPath);
+            if (_mainIsGood || ReadValid(FilePath) != null)
+            {
+                _mainIsGood = false;
+                _files.Move(FilePath, BackupPath);
+            }
             _files.Move(TempPath, FilePath);
+            _mainIsGood = true;
             IsDirty = false;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
@@ -33,6 +41,7 @@ public sealed partial class SettingsStore
         var main = Read(FilePath, out string? mainProblem);
         if (main != null)
         {
+            _mainIsGood = true;
             Fill(main);
             return;
         }
