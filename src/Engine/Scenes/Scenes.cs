@@ -68,7 +68,7 @@ public static partial class Scenes
         var name = StartSceneName;
         if (name is null)
         {
-            EngineLog.Error($"No start scene: \"{IndexPath}\" lists no scene.");
+            Log.Error($"No start scene: \"{IndexPath}\" lists no scene.");
             return false;
         }
         return LoadNow(name, additive: false) is not null;
