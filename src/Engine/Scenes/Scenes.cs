@@ -103,6 +103,8 @@ public static partial class Scenes
         return s_withObjects;
     }
 
+    internal static void ForgetIndex() => s_index = null;
+
     internal static void Reset()
     {
         s_loaded.Clear();

@@ -75,6 +75,7 @@ internal static class SceneFiles
     internal static void Reset(string? root)
     {
         s_templates.Clear();
+        Scenes.ForgetIndex();
         Root = root;
         ReadText = ReadFromFolder;
         LoadAsset = LoadAssetDefault;
