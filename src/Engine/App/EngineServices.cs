@@ -13,4 +13,7 @@ internal static class EngineServices
         SettingsStore.CloseCurrent();
         Content.Reset(contentRoot);
     }
+
+    /// <summary>Per-frame work of the services: the debounced settings save. Hosts call it once a frame.</summary>
+    internal static void Tick() => SettingsStore.CurrentIfOpen?.Tick();
 }

@@ -80,7 +80,7 @@ public static partial class Content
         }
     }
 
-    /// <summary>The asset type of the first file found at a path; JSON holding a node is a template when templates load.</summary>
+    /// <summary>The asset type of the first file found at a path; JSON holding a node is a template when templates load, other JSON is text.</summary>
     static Type? DetectType(string path)
     {
         foreach (var (type, extensions) in s_detectOrder)
@@ -88,9 +88,9 @@ public static partial class Content
             foreach (var extension in extensions)
             {
                 if (Root.FindFile(path, extension) == null) continue;
-                if (extension == ".json" && type == typeof(TextAsset) && s_loaders.ContainsKey(typeof(SceneObject)) && IsNodeJson(path))
-                    return typeof(SceneObject);
-                return type;
+                if (extension != ".json") return type;
+                if (s_loaders.ContainsKey(typeof(SceneObject)) && IsNodeJson(path)) return typeof(SceneObject);
+                if (type == typeof(TextAsset)) return type;
             }
         }
         return null;

@@ -253,5 +253,17 @@ public sealed class ContentLoadingTests : IDisposable
         Assert.Single(_content.Log.Of(LogLevel.Exception));
     }
 
+    [Fact]
+    public void A_load_of_any_type_tells_node_json_from_other_json_when_templates_load()
+    {
+        _content.Add("prefab/box.json", """{"name": "box", "components": []}""");
+        _content.Add("config/table/TbItem.json", "[]");
+        var template = new SceneObject("template");
+        Content.RegisterLoader(typeof(SceneObject), (_, path) => path == "prefab/box" ? template : null, ".json");
+
+        Assert.Same(template, Content.Load<EngineObject>("prefab/box"));
+        Assert.IsType<TextAsset>(Content.Load<EngineObject>("config/table/TbItem"));
+    }
+
     sealed class FakeFont : EngineObject;
 }
