@@ -2,8 +2,8 @@ namespace Engine.Tests.Loading;
 
 public sealed class ContentAsyncTests : IDisposable
 {
-    readonly ContentFixture _content = new();
     readonly HeadlessHost _host = new();
+    readonly ContentFixture _content = new();
 
     public void Dispose()
     {
