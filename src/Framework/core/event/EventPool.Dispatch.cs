@@ -1,0 +1,45 @@
+namespace QX;
+
+public sealed partial class EventPool<T>
+{
+    // A throwing handler is logged and the next one still runs; the argument always returns to the pool.
+    private void HandleEvent(T e)
+    {
+        try
+        {
+            if (_eventHandlers.TryGetValue(e.Id, out LinkedListRange<EventHandler<T>> range))
+            {
+                LinkedListNode<EventHandler<T>>? terminal = range.Terminal;
+                LinkedListNode<EventHandler<T>>? current = range.First;
+                // A node that left the list (handlers dropped by a shutdown inside a handler) ends the dispatch.
+                while (current != null && current != terminal && current.List != null)
+                {
+                    _dCachedNodes[e] = current.Next == terminal ? null : current.Next;
+                    Invoke(current.Value, e);
+                    if (!_dCachedNodes.TryGetValue(e, out current)) break;
+                }
+            }
+            else if (_defaultHandler != null)
+            {
+                Invoke(_defaultHandler, e);
+            }
+        }
+        finally
+        {
+            _dCachedNodes.Remove(e);
+            ReferencePool.Release(e);
+        }
+    }
+
+    private static void Invoke(EventHandler<T> handler, T e)
+    {
+        try
+        {
+            handler(e);
+        }
+        catch (Exception ex)
+        {
+            EngineLog.Exception(ex);
+        }
+    }
+}
