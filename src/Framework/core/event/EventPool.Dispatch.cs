@@ -2,9 +2,18 @@ namespace QX;
 
 public sealed partial class EventPool<T>
 {
+    private struct CachedNode
+    {
+        public LinkedListNode<EventHandler<T>>? Next;
+    }
+
     // A throwing handler is logged and the next one still runs; the argument always returns to the pool.
     private void HandleEvent(T e)
     {
+        int depth = _iDispatchDepth;
+        if (depth == _lCachedNodes.Length) Array.Resize(ref _lCachedNodes, depth * 2);
+        _lCachedNodes[depth].Next = null;
+        _iDispatchDepth = depth + 1;
         try
         {
             if (_eventHandlers.TryGetValue(e.Id, out LinkedListRange<EventHandler<T>> range))
@@ -14,9 +23,10 @@ public sealed partial class EventPool<T>
                 // A node that left the list (handlers dropped by a shutdown inside a handler) ends the dispatch.
                 while (current != null && current != terminal && current.List != null)
                 {
-                    _dCachedNodes[e] = current.Next == terminal ? null : current.Next;
+                    _lCachedNodes[depth].Next = current.Next == terminal ? null : current.Next;
                     Invoke(current.Value, e);
-                    if (!_dCachedNodes.TryGetValue(e, out current)) break;
+                    if (_iDispatchDepth <= depth) break;
+                    current = _lCachedNodes[depth].Next;
                 }
             }
             else if (_defaultHandler != null)
@@ -26,7 +36,11 @@ public sealed partial class EventPool<T>
         }
         finally
         {
-            _dCachedNodes.Remove(e);
+            if (_iDispatchDepth > depth)
+            {
+                _lCachedNodes[depth].Next = null;
+                _iDispatchDepth = depth;
+            }
             ReferencePool.Release(e);
         }
     }

@@ -6,9 +6,10 @@ public sealed partial class EventPool<T> where T : BaseEventArgs
 {
     private readonly MultiDictionary<string, EventHandler<T>> _eventHandlers = new();
     private readonly Queue<Event> _events = new();
-    // Per argument being dispatched: the node of the next handler to call (null when none is left).
-    private readonly Dictionary<T, LinkedListNode<EventHandler<T>>?> _dCachedNodes = new(ReferenceEqualityComparer.Instance);
-    private readonly Dictionary<T, LinkedListNode<EventHandler<T>>?> _dTempNodes = new(ReferenceEqualityComparer.Instance);
+    // One entry per dispatch under way, innermost last: the node of the next handler to call (null when none is left).
+    // Dispatches nest strictly, so a stack indexed by depth serves where a map by argument would hash twice per handler.
+    private CachedNode[] _lCachedNodes = new CachedNode[4];
+    private int _iDispatchDepth;
     private EventHandler<T>? _defaultHandler;
 
     /// <summary>Number of ids that have handlers.</summary>
@@ -50,13 +51,11 @@ public sealed partial class EventPool<T> where T : BaseEventArgs
         }
         // Only dispatches about to call this very node move on to the node after it; the same handler under
         // another id is a different node and keeps its turn.
-        if (_dCachedNodes.Count > 0)
+        if (_iDispatchDepth > 0)
         {
             LinkedListNode<EventHandler<T>>? next = node.Next == terminal ? null : node.Next;
-            foreach (KeyValuePair<T, LinkedListNode<EventHandler<T>>?> cached in _dCachedNodes)
-                if (cached.Value == node) _dTempNodes.Add(cached.Key, next);
-            foreach (KeyValuePair<T, LinkedListNode<EventHandler<T>>?> temp in _dTempNodes) _dCachedNodes[temp.Key] = temp.Value;
-            _dTempNodes.Clear();
+            for (int i = 0; i < _iDispatchDepth; i++)
+                if (_lCachedNodes[i].Next == node) _lCachedNodes[i].Next = next;
         }
         _eventHandlers.Remove(id, handler);
     }
@@ -114,8 +113,8 @@ public sealed partial class EventPool<T> where T : BaseEventArgs
     {
         Clear();
         _eventHandlers.Clear();
-        _dCachedNodes.Clear();
-        _dTempNodes.Clear();
+        Array.Clear(_lCachedNodes);
+        _iDispatchDepth = 0;
         _defaultHandler = null;
     }
 
