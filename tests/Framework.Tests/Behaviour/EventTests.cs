@@ -225,7 +225,7 @@ public sealed class EventTests : FrameworkTest
         qx.events.EventNow("x");
 
         Assert.Equal(["after:x", "after:x", "after:x"], _calls);
-        Assert.Equal(3, log.CountOf("handler broke"));
+        Assert.Equal(3, log.Of(Engine.LogLevel.Exception).Count(m => m.Contains("handler broke")));
         Assert.Equal(0, ReferencePool.GetReferenceCollection(typeof(TEventArgs)).UsingReferenceCount);
     }
 
@@ -236,7 +236,7 @@ public sealed class EventTests : FrameworkTest
 
         qx.events.EventNow("x");
 
-        Assert.True(log.Has("default broke"));
+        Assert.True(log.Raised("default broke"));
         Assert.Equal(0, ReferencePool.GetReferenceCollection(typeof(TEventArgs)).UsingReferenceCount);
     }
 

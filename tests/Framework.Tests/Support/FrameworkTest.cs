@@ -1,16 +1,22 @@
+using Engine;
 using QX;
 
 namespace Framework.Tests.Support;
 
-/// <summary>Starts each test with an empty module registry and reference pool, and collects the log.</summary>
+/// <summary>Starts each test on a fresh headless engine with an empty module registry and reference pool, and
+/// collects the log.</summary>
 public abstract class FrameworkTest : IDisposable
 {
-    protected readonly LogLines log = new();
+    protected readonly HeadlessHost host;
+    protected readonly LogLines log;
 
     protected FrameworkTest()
     {
         ModuleEntry.Shutdown();
         ReferencePool.ClearAll();
+        host = new HeadlessHost();
+        Log.WriteToConsole = false;
+        log = new LogLines();
     }
 
     public virtual void Dispose()
@@ -18,6 +24,7 @@ public abstract class FrameworkTest : IDisposable
         ModuleEntry.Shutdown();
         ReferencePool.ClearAll();
         log.Dispose();
+        host.Dispose();
     }
 
     protected static void Update() => ModuleEntry.Update(1f / 60f, 1f / 60f);

@@ -1,44 +1,28 @@
-using System.Text;
+using Engine;
 
 namespace Framework.Tests.Support;
 
-/// <summary>Collects every line the framework writes to the console while open; the framework tags its lines
-/// "[qx.info]", "[qx.warn]", "[qx.error]" and writes exceptions in full.</summary>
+/// <summary>The engine log's lines while open; the framework tags its own "[qx.info]", "[qx.warn]", "[qx.error]".</summary>
 public sealed class LogLines : IDisposable
 {
-    private readonly TextWriter _out = Console.Out, _error = Console.Error;
-    private readonly StringBuilder _text = new();
-    private readonly StringWriter _writer;
+    private readonly LogCapture _capture = Log.Capture();
 
-    public LogLines()
-    {
-        _writer = new StringWriter(_text);
-        TextWriter shared = TextWriter.Synchronized(_writer);
-        Console.SetOut(shared);
-        Console.SetError(shared);
-    }
+    public string Text => string.Join("\n", _capture.Lines.Select(l => l.Level + ": " + l.Message));
 
-    public string Text
-    {
-        get
-        {
-            lock (_writer) return _text.ToString();
-        }
-    }
+    public bool Has(string text) => _capture.Lines.Any(l => l.Message.Contains(text, StringComparison.Ordinal));
 
-    public IEnumerable<string> Lines => Text.Split('\n').Select(l => l.TrimEnd('\r'));
+    public bool Warned(string text) => _capture.Contains(LogLevel.Warning, text);
 
-    public bool Has(string text) => Text.Contains(text, StringComparison.Ordinal);
+    public bool Errored(string text) => _capture.Contains(LogLevel.Error, text);
 
-    public bool Warned(string text) => Lines.Any(l => l.Contains("[qx.warn]") && l.Contains(text, StringComparison.Ordinal));
+    public bool Informed(string text) => _capture.Contains(LogLevel.Log, text);
 
-    public bool Errored(string text) => Lines.Any(l => l.Contains("[qx.error]") && l.Contains(text, StringComparison.Ordinal));
+    /// <summary>Exceptions are written as "Type: message" on their own channel.</summary>
+    public bool Raised(string text) => _capture.Contains(LogLevel.Exception, text);
 
-    public int CountOf(string text) => Lines.Count(l => l.Contains(text, StringComparison.Ordinal));
+    public int CountOf(string text) => _capture.Lines.Count(l => l.Message.Contains(text, StringComparison.Ordinal));
 
-    public void Dispose()
-    {
-        Console.SetOut(_out);
-        Console.SetError(_error);
-    }
+    public IReadOnlyList<string> Of(LogLevel level) => _capture.Of(level);
+
+    public void Dispose() => _capture.Dispose();
 }

@@ -53,7 +53,7 @@ public sealed partial class EventPool<T>
         }
         catch (Exception ex)
         {
-            EngineLog.Exception(ex);
+            Engine.Log.Exception(ex);
         }
     }
 }

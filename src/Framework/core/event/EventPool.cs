@@ -93,7 +93,7 @@ public sealed partial class EventPool<T> where T : BaseEventArgs
                 }
                 catch (Exception ex)
                 {
-                    EngineLog.Exception(ex);
+                    Engine.Log.Exception(ex);
                 }
                 finally
                 {
