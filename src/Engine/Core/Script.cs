@@ -150,7 +150,7 @@ public abstract partial class Script : Component
         }
         catch (Exception e)
         {
-            EngineLog.Exception(e);
+            Log.Exception(e);
         }
     }
 }

@@ -40,4 +40,13 @@ public static partial class qx
 
     /// <summary>The manager's dispatcher.</summary>
     public static Loom loom => (instance ?? throw new FrameworkException("SDK -- 还未初始化")).loom;
+
+    /// <summary>Forgets the manager and every module without running the exit; hosts and tests start clean with it.</summary>
+    internal static void ResetState()
+    {
+        _instance = null;
+        bInitComplete = false;
+        ModuleEntry.Shutdown();
+        ClearAllModule();
+    }
 }

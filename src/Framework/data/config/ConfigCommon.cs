@@ -6,12 +6,13 @@ namespace QX;
 public sealed class ConfigCommon : ModuleAbstract, IConfigCommon
 {
     /// <summary>Frames the tables take to build.</summary>
-    internal const int iBuildFrames = 3;
+    internal static int iBuildFrames = 3;
 
     public ConfigCommon()
     {
         SDKConfig.instance.Init();
-        qx.loom.StartRoutine(BuildTables());
+        if (iBuildFrames <= 0) bInitEnd = true;
+        else qx.loom.StartRoutine(BuildTables());
     }
 
     IEnumerator BuildTables()

@@ -7,11 +7,18 @@ public sealed class LoadCommon : ModuleAbstract, ILoadCommon
 {
     public override int iPriority => 5;
 
-    public LoadCommon() => qx.loom.StartRoutine(Catalogue());
+    /// <summary>Frames the catalogue step takes.</summary>
+    internal static int iCatalogueFrames = 1;
+
+    public LoadCommon()
+    {
+        if (iCatalogueFrames <= 0) bInitEnd = true;
+        else qx.loom.StartRoutine(Catalogue());
+    }
 
     IEnumerator Catalogue()
     {
-        yield return null;
+        for (int i = 0; i < iCatalogueFrames; i++) yield return null;
         bInitEnd = true;
     }
 }
