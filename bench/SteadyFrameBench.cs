@@ -30,7 +30,9 @@ public static class SteadyFrameBench
         Measure.Print(empty);
         Measure.Print(steady, empty);
 
-        // Counted around the frames alone, without the timer the measuring helper allocates.
+        // Counted around the frames alone (the measuring helper's timer allocates), after enough frames
+        // for the runtime's tiered recompilation to settle.
+        host.Step(20_000);
         const int frames = 10_000;
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < frames; i++) host.Step();
