@@ -240,6 +240,33 @@ public sealed class EventTests : FrameworkTest
         Assert.Equal(0, ReferencePool.GetReferenceCollection(typeof(TEventArgs)).UsingReferenceCount);
     }
 
+    [Fact]
+    public void Queued_and_immediate_events_allocate_nothing_once_the_pools_are_warm()
+    {
+        int iCalls = 0;
+        object payload = "payload";
+        for (int i = 0; i < 10; i++)
+        {
+            int weight = i;
+            qx.events.On("x", e => iCalls += weight);
+        }
+        IEventCommon events = qx.events;
+        void Round()
+        {
+            for (int i = 0; i < 50; i++) events.Event("x", payload);
+            events.EventNow("x", payload, payload);
+            ((EventCommon)events).Update(0f, 0f);
+        }
+        for (int i = 0; i < 20; i++) Round();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++) Round();
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.True(iCalls > 0);
+    }
+
     public static TheoryData<string, Action> EmptyIds => new()
     {
         { "qx.events.Fire Param id IsNullOrEmpty", () => qx.events.Event("") },
