@@ -35,7 +35,9 @@ public static partial class ModuleEntry
         while (lFrameModules.Count > 0 && budget-- > 0)
         {
             var module = lFrameModules[^1];
+            // One failing module must not keep the others alive through the exit.
             try { module.Shutdown(); }
+            catch (Exception ex) { Engine.Log.Exception(ex); }
             finally { Remove(module); }
         }
         foreach (var module in lFrameModules) module.bShutdown = true;
