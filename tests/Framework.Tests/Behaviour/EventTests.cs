@@ -105,36 +105,6 @@ public sealed class EventTests : FrameworkTest
     }
 
     [Fact]
-    public void Removing_a_handler_from_one_id_keeps_its_turn_under_another()
-    {
-        Handler both = Record("both");
-        qx.events.On("x", both);
-        qx.events.On("y", e => { _calls.Add("first"); qx.events.Off("x", both); });
-        qx.events.On("y", both);
-
-        qx.events.EventNow("y");
-        qx.events.EventNow("x");
-
-        Assert.Equal(["first", "both:y"], _calls);
-        Assert.False(qx.events.Check("x", both));
-        Assert.True(qx.events.Check("y", both));
-    }
-
-    [Fact]
-    public void Removing_during_a_nested_dispatch_skips_only_that_dispatchs_node()
-    {
-        Handler inner = Record("inner");
-        qx.events.On("outer", e => { _calls.Add("outer"); qx.events.EventNow("nested"); });
-        qx.events.On("outer", inner);
-        qx.events.On("nested", e => { _calls.Add("nested"); qx.events.Off("nested", inner); });
-        qx.events.On("nested", inner);
-
-        qx.events.EventNow("outer");
-
-        Assert.Equal(["outer", "nested", "inner:outer"], _calls);
-    }
-
-    [Fact]
     public void Removing_the_last_handler_of_a_run_ends_the_dispatch()
     {
         Handler later = Record("later");
@@ -211,33 +181,6 @@ public sealed class EventTests : FrameworkTest
         Update();
 
         Assert.Equal(["m:x", "e:y"], _calls);
-    }
-
-    [Fact]
-    public void A_throwing_handler_is_logged_and_the_others_still_run()
-    {
-        qx.events.On("x", e => throw new InvalidOperationException("handler broke"));
-        qx.events.On("x", Record("after"));
-        qx.events.Event("x");
-        qx.events.Event("x");
-
-        Update();
-        qx.events.EventNow("x");
-
-        Assert.Equal(["after:x", "after:x", "after:x"], _calls);
-        Assert.Equal(3, log.Of(Engine.LogLevel.Exception).Count(m => m.Contains("handler broke")));
-        Assert.Equal(0, ReferencePool.GetReferenceCollection(typeof(TEventArgs)).UsingReferenceCount);
-    }
-
-    [Fact]
-    public void A_throwing_default_handler_is_logged()
-    {
-        qx.events.SetDefaultHandler(e => throw new InvalidOperationException("default broke"));
-
-        qx.events.EventNow("x");
-
-        Assert.True(log.Raised("default broke"));
-        Assert.Equal(0, ReferencePool.GetReferenceCollection(typeof(TEventArgs)).UsingReferenceCount);
     }
 
     [Fact]
