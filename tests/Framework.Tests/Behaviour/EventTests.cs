@@ -1,3 +1,4 @@
+using Engine;
 using Framework.Tests.Support;
 using QX;
 using Handler = QX.EventHandler<QX.TEventArgs>;
@@ -36,6 +37,21 @@ public sealed class EventTests : FrameworkTest
         Update();
 
         Assert.Equal(["first", "h:second"], _calls);
+    }
+
+    [Fact]
+    public void Removing_a_handler_that_is_not_there_is_noted_in_the_dev_log()
+    {
+        qx._instance = new SceneObject("C_QXManager").AddComponent<QXManager>();
+        qx._instance.bDevLog = true;
+        qx.events.On("x", Record("h"));
+
+        qx.events.Off("x", Record("other"));
+        qx.events.Off("never", Record("h"));
+
+        Assert.True(log.Informed("Unsubscribe Event 'x' not exists specified handler."), log.Text);
+        Assert.True(log.Informed("Unsubscribe Event 'never' not exists specified handler."), log.Text);
+        Assert.Equal(1, qx.events.Count("x"));
     }
 
     [Fact]
