@@ -1,0 +1,6 @@
+namespace QX;
+
+/// <summary>The state-machine module (<c>qx.fsm</c>).</summary>
+public interface IFsmCommon
+{
+}

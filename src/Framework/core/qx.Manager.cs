@@ -1,0 +1,6 @@
+namespace QX;
+
+public static partial class qx
+{
+    internal static QXManager? _instance;
+}
