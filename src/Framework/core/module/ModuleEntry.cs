@@ -16,6 +16,9 @@ public static partial class ModuleEntry
     // Classes whose constructor is running: looking one up again from inside it cannot succeed.
     static readonly HashSet<Type> s_Creating = new();
 
+    /// <summary>The live modules in list order.</summary>
+    internal static IReadOnlyList<ModuleAbstract> Modules => lFrameModules;
+
     /// <summary>Number of live modules.</summary>
     public static int iModuleCount => lFrameModules.Count;
 

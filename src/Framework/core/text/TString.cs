@@ -15,5 +15,6 @@ public static partial class TString
         Culture = Culture,
         TypeNameHandling = TypeNameHandling.None,
         ReferenceLoopHandling = ReferenceLoopHandling.Error,
+        ObjectCreationHandling = ObjectCreationHandling.Replace,
     };
 }
