@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine;
 using QX;
 
-namespace Framework.Tests.Tools;
+namespace Framework.Tests.Behaviour;
 
 public class TVecTests
 {

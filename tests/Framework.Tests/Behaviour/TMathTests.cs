@@ -1,7 +1,7 @@
 using System.Numerics;
 using QX;
 
-namespace Framework.Tests.Tools;
+namespace Framework.Tests.Behaviour;
 
 public class TMathTests
 {

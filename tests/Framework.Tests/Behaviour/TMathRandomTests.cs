@@ -1,7 +1,7 @@
 using Engine;
 using QX;
 
-namespace Framework.Tests.Tools;
+namespace Framework.Tests.Behaviour;
 
 public class TMathRandomTests
 {
