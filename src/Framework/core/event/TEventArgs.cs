@@ -1,35 +1,48 @@
 namespace QX;
 
-/// <summary>An event argument: a text id and up to five values read back by position and type.</summary>
-public class TEventArgs
+/// <summary>The pooled event argument: a text id and up to five values read back by position and type.
+/// Argument types of other modules derive from it, set <see cref="customId"/> to their own id and override <see cref="Clear"/>.</summary>
+public partial class TEventArgs : BaseEventArgs
 {
-    public string customId = "";
-    public object? oneData, twoData, threeData, fourData, fiveData;
+    public string customId = string.Empty;
 
-    public string Id => customId;
+    public object? oneData { get; set; }
+    public object? twoData { get; set; }
+    public object? threeData { get; set; }
+    public object? fourData { get; set; }
+    public object? fiveData { get; set; }
 
-    public virtual void Clear()
+    public override string Id => customId;
+
+    /// <summary>Empties the five values and the id, for the pool.</summary>
+    public override void Clear()
     {
         oneData = twoData = threeData = fourData = fiveData = null;
-        customId = "";
+        customId = string.Empty;
     }
 
     public virtual void setParam(object? param1, object? param2, object? param3, object? param4, object? param5)
     {
-        oneData = param1; twoData = param2; threeData = param3; fourData = param4; fiveData = param5;
+        oneData = param1;
+        twoData = param2;
+        threeData = param3;
+        fourData = param4;
+        fiveData = param5;
     }
 
+    /// <summary>A record from the reference pool holding the values; its id stays empty until the caller sets it.</summary>
     public static TEventArgs Create(object? param1 = null, object? param2 = null, object? param3 = null, object? param4 = null, object? param5 = null)
     {
-        var e = new TEventArgs();
+        TEventArgs e = ReferencePool.Acquire<TEventArgs>();
         e.setParam(param1, param2, param3, param4, param5);
         return e;
     }
 
     public static TEventArgs CreateAndID(string id, object? param1 = null, object? param2 = null, object? param3 = null, object? param4 = null, object? param5 = null)
     {
-        var e = Create(param1, param2, param3, param4, param5);
+        TEventArgs e = ReferencePool.Acquire<TEventArgs>();
         e.customId = id;
+        e.setParam(param1, param2, param3, param4, param5);
         return e;
     }
 
@@ -38,20 +51,4 @@ public class TEventArgs
     public object? GetThreeData() => threeData;
     public object? GetFourData() => fourData;
     public object? GetFiveData() => fiveData;
-
-    public T OneData<T>() => Read<T>(oneData, 1);
-    public T TwoData<T>() => Read<T>(twoData, 2);
-    public T ThreeData<T>() => Read<T>(threeData, 3);
-    public T FourData<T>() => Read<T>(fourData, 4);
-    public T FiveData<T>() => Read<T>(fiveData, 5);
-
-    static T Read<T>(object? value, int position)
-    {
-        if (value == null)
-        {
-            qx.log.Warning("EventArgs Count Not Has " + position);
-            return default!;
-        }
-        return (T)value;
-    }
 }

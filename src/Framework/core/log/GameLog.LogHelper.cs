@@ -12,15 +12,15 @@ public sealed partial class GameLog
         {
             switch (level)
             {
-                case LevelType.Debug: EngineLog.Info("<color=#888888>[qx.debug] " + message + "</color>"); break;
-                case LevelType.Info: EngineLog.Info("[qx.info] " + message); break;
-                case LevelType.Warning: EngineLog.Warning("[qx.warn] " + message); break;
-                case LevelType.Error: EngineLog.Error("[qx.error] " + message); break;
+                case LevelType.Debug: Engine.Log.Info("<color=#888888>[qx.debug] " + message + "</color>"); break;
+                case LevelType.Info: Engine.Log.Info("[qx.info] " + message); break;
+                case LevelType.Warning: Engine.Log.Warning("[qx.warn] " + message); break;
+                case LevelType.Error: Engine.Log.Error("[qx.error] " + message); break;
                 case LevelType.Fatal:
-                    if (message is Exception ex) EngineLog.Exception(ex);
-                    else EngineLog.Error("[qx.error] " + message);
+                    if (message is Exception ex) Engine.Log.Exception(ex);
+                    else Engine.Log.Error("[qx.error] " + message);
                     break;
-                case LevelType.Dev: EngineLog.Info("<color=#0064FF>[qx.dev] " + message + "</color>"); break;
+                case LevelType.Dev: Engine.Log.Info("<color=#0064FF>[qx.dev] " + message + "</color>"); break;
                 default: throw new InvalidOperationException(message?.ToString());
             }
         }

@@ -41,7 +41,7 @@ public static partial class ModuleEntry
         foreach (var module in lFrameModules) module.bShutdown = true;
         lFrameModules.Clear();
         s_bSnapshotDirty = true;
-        ClearReferencePools();
+        ReferencePool.ClearAll();
         TAssembly.Clear();
     }
 
@@ -59,5 +59,4 @@ public static partial class ModuleEntry
         if (lFrameModules.Remove(module)) s_bSnapshotDirty = true;
     }
 
-    static void ClearReferencePools() { }
 }

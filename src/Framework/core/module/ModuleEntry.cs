@@ -80,7 +80,7 @@ public static partial class ModuleEntry
         return s_Snapshot;
     }
 
-    static Exception CannotCreate(Type moduleType) => new InvalidOperationException(TString.format("Can not create module '{0}'.", moduleType.FullName));
+    static Exception CannotCreate(Type moduleType) => new FrameworkException(TString.format("Can not create module '{0}'.", moduleType.FullName));
 
     static class ModuleTypeOf<T>
     {
@@ -89,11 +89,11 @@ public static partial class ModuleEntry
         public static Type Resolve()
         {
             var face = typeof(T);
-            if (!face.IsInterface) throw new InvalidOperationException(TString.format("You must get module by interface, but '{0}' is not.", face.FullName));
+            if (!face.IsInterface) throw new FrameworkException(TString.format("You must get module by interface, but '{0}' is not.", face.FullName));
             string sName = TString.format("{0}.{1}", face.Namespace, face.Name.Substring(1));
             // Only the framework's own classes are modules; a game class of that name is never taken.
             return Type = typeof(ModuleAbstract).Assembly.GetType(sName)
-                          ?? throw new InvalidOperationException(TString.format("Can not find module type '{0}'.", sName));
+                          ?? throw new FrameworkException(TString.format("Can not find module type '{0}'.", sName));
         }
     }
 }

@@ -7,6 +7,9 @@ namespace QX;
 public static partial class ReferencePool
 {
     private static readonly Dictionary<Type, ReferenceCollection> s_ReferenceCollections = new();
+    // A copy of the map made under its lock at every change and never written after: lookups of known types read it
+    // without taking the lock.
+    private static volatile Dictionary<Type, ReferenceCollection> s_PublishedCollections = new();
     private static volatile bool m_EnableStrictCheck;
 
     /// <summary>Debugging switch: type checks on the run-time forms and the double-release check. Off by default.</summary>
@@ -77,19 +80,21 @@ public static partial class ReferencePool
                 collection.bRetired = true;
             }
             s_ReferenceCollections.Clear();
+            s_PublishedCollections = new Dictionary<Type, ReferenceCollection>();
         }
     }
 
     internal static ReferenceCollection GetReferenceCollection(Type referenceType)
     {
         if (referenceType == null) throw new FrameworkException("ReferenceType is invalid.");
-        ReferenceCollection? collection;
+        if (s_PublishedCollections.TryGetValue(referenceType, out ReferenceCollection? collection)) return collection;
         lock (s_ReferenceCollections)
         {
             if (!s_ReferenceCollections.TryGetValue(referenceType, out collection))
             {
                 collection = new ReferenceCollection(referenceType);
                 s_ReferenceCollections.Add(referenceType, collection);
+                s_PublishedCollections = new Dictionary<Type, ReferenceCollection>(s_ReferenceCollections);
             }
         }
         return collection;

@@ -17,8 +17,8 @@ public static class TAssembly
     {
         if (string.IsNullOrEmpty(typeName)) throw new ArgumentException("Type name is invalid.");
         if (s_CachedTypes.TryGetValue(typeName, out var type)) return type;
+        if (TryGetPrefixed(typeName, out type)) return type;
         string sPrefixed = "QX." + typeName;
-        if (s_CachedTypes.TryGetValue(sPrefixed, out type)) return type;
 
         type = Type.GetType(typeName);
         if (type == null)
@@ -38,6 +38,18 @@ public static class TAssembly
         if (type != null) s_CachedTypes[typeName] = type;
         return type;
     }
+
+    // A short name is cached under its prefixed key; looking that up from a stack buffer keeps every hit free of garbage.
+    static bool TryGetPrefixed(string typeName, out Type type)
+    {
+        int length = typeName.Length + 3;
+        Span<char> key = length <= 256 ? stackalloc char[length] : new char[length];
+        "QX.".CopyTo(key);
+        typeName.CopyTo(key[3..]);
+        return s_CachedByPrefixed.TryGetValue(key, out type!);
+    }
+
+    static readonly Dictionary<string, Type>.AlternateLookup<ReadOnlySpan<char>> s_CachedByPrefixed = s_CachedTypes.GetAlternateLookup<ReadOnlySpan<char>>();
 
     /// <summary>Empties the cache and forgets the module list and the game's module.</summary>
     public static void Clear()

@@ -1,9 +1,10 @@
+using Engine;
+
 namespace QX;
 
 /// <summary>Persisted key-value data under keys prefixed with the application name; values are texts, records JSON.</summary>
 public sealed class LocalStorageCommon : ModuleAbstract, ILocalStorageCommon
 {
-    static readonly Dictionary<string, string> s_Store = new();
     readonly string _sPluginName;
 
     public override int iPriority => 3;
@@ -16,9 +17,9 @@ public sealed class LocalStorageCommon : ModuleAbstract, ILocalStorageCommon
 
     string FullKey(string sKey) => _sPluginName + "_" + sKey;
 
-    public string Getstring(string sKey, bool bLocal) => s_Store.GetValueOrDefault(FullKey(sKey), "");
+    public string Getstring(string sKey, bool bLocal) => SettingsStore.Current.GetString(FullKey(sKey));
 
-    public void Setstring(string sKey, string sValue, bool bLocal) => s_Store[FullKey(sKey)] = sValue;
+    public void Setstring(string sKey, string sValue, bool bLocal) => SettingsStore.Current.SetString(FullKey(sKey), sValue);
 
     public T GetObject<T>(string sKey, object? oDefault, bool bLocal) => TString.ToType<T>(ReadText(sKey, oDefault));
 
@@ -35,7 +36,7 @@ public sealed class LocalStorageCommon : ModuleAbstract, ILocalStorageCommon
         Setstring(sKey, json, bLocal);
     }
 
-    public void Remove(string sKey) => s_Store.Remove(FullKey(sKey));
+    public void Remove(string sKey) => SettingsStore.Current.DeleteKey(FullKey(sKey));
 
     string ReadText(string sKey, object? oDefault)
     {

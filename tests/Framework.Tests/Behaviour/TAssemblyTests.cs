@@ -1,6 +1,6 @@
 using QX;
 
-namespace Framework.Tests.core;
+namespace Framework.Tests.Behaviour;
 
 public sealed class TAssemblyTests
 {

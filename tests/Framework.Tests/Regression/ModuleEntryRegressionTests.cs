@@ -1,10 +1,10 @@
 using QX;
 
-namespace Framework.Tests.core;
+namespace Framework.Tests.Regression;
 
-public sealed class KernelRegressionTests : IDisposable
+public sealed class ModuleEntryRegressionTests : IDisposable
 {
-    public KernelRegressionTests() => ModuleEntry.Shutdown();
+    public ModuleEntryRegressionTests() => ModuleEntry.Shutdown();
     public void Dispose() => ModuleEntry.Shutdown();
 
     sealed class SelfLookup : ModuleAbstract { public SelfLookup() => ModuleEntry.GetModuleInternal<SelfLookup>(); }
@@ -34,7 +34,7 @@ public sealed class KernelRegressionTests : IDisposable
     [Fact]
     public void Constructor_looking_up_its_own_class_fails_instead_of_overflowing()
     {
-        var ex = Assert.Throws<InvalidOperationException>(() => ModuleEntry.GetModuleInternal<SelfLookup>());
+        var ex = Assert.Throws<FrameworkException>(() => ModuleEntry.GetModuleInternal<SelfLookup>());
         Assert.Equal($"Can not create module '{typeof(SelfLookup).FullName}'.", ex.Message);
         Assert.Equal(0, ModuleEntry.iModuleCount);
     }

@@ -1,12 +1,12 @@
 using QX;
 
-namespace Framework.Tests.core;
+namespace Framework.Tests.Behaviour;
 
-public sealed class KernelTests : IDisposable
+public sealed class ModuleEntryTests : IDisposable
 {
     static readonly List<string> s_Trace = new();
 
-    public KernelTests()
+    public ModuleEntryTests()
     {
         ModuleEntry.Shutdown();
         s_Trace.Clear();
@@ -64,23 +64,23 @@ public sealed class KernelTests : IDisposable
     [Fact]
     public void Lookup_by_a_class_type_is_refused()
     {
-        var ex = Assert.Throws<InvalidOperationException>(() => ModuleEntry.GetModule<GameLog>());
+        var ex = Assert.Throws<FrameworkException>(() => ModuleEntry.GetModule<GameLog>());
         Assert.Equal("You must get module by interface, but 'QX.GameLog' is not.", ex.Message);
     }
 
     [Fact]
     public void Lookup_of_an_interface_without_a_framework_class_names_the_class()
     {
-        var ex = Assert.Throws<InvalidOperationException>(() => ModuleEntry.GetModule<QX.IMissingForTest>());
+        var ex = Assert.Throws<FrameworkException>(() => ModuleEntry.GetModule<QX.IMissingForTest>());
         Assert.Equal("Can not find module type 'QX.MissingForTest'.", ex.Message);
     }
 
     [Fact]
     public void A_class_that_cannot_be_constructed_fails_with_its_full_name()
     {
-        var ex = Assert.Throws<InvalidOperationException>(() => ModuleEntry.GetModuleInternal(typeof(ModuleAbstract)));
+        var ex = Assert.Throws<FrameworkException>(() => ModuleEntry.GetModuleInternal(typeof(ModuleAbstract)));
         Assert.Equal("Can not create module 'QX.ModuleAbstract'.", ex.Message);
-        ex = Assert.Throws<InvalidOperationException>(() => ModuleEntry.GetModuleInternal(typeof(string)));
+        ex = Assert.Throws<FrameworkException>(() => ModuleEntry.GetModuleInternal(typeof(string)));
         Assert.Equal("Can not create module 'System.String'.", ex.Message);
     }
 

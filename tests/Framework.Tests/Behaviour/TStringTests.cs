@@ -1,7 +1,7 @@
 using System.Globalization;
 using QX;
 
-namespace Framework.Tests.core;
+namespace Framework.Tests.Behaviour;
 
 public sealed class TStringTests
 {
