@@ -1,8 +1,9 @@
+using Framework.Tests.Support;
 using QX;
 
 namespace Framework.Tests.Behaviour;
 
-public sealed class FsmTests : IDisposable
+public sealed class FsmTests : FrameworkTest
 {
     public sealed class Hero
     {
@@ -33,12 +34,10 @@ public sealed class FsmTests : IDisposable
     readonly FsmCommon _module = new();
     readonly Hero _hero = new();
 
-    public FsmTests() => ReferencePool.ClearAll();
-
-    public void Dispose()
+    public override void Dispose()
     {
         _module.Shutdown();
-        ReferencePool.ClearAll();
+        base.Dispose();
     }
 
     [Fact]

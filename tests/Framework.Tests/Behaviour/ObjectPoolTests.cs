@@ -1,22 +1,19 @@
+using Framework.Tests.Support;
 using Framework.Tests.Fixtures;
 using QX;
 
 namespace Framework.Tests.Behaviour;
 
-public sealed class ObjectPoolTests : IDisposable
+public sealed class ObjectPoolTests : FrameworkTest
 {
     readonly ObjectPoolManager _manager = new();
 
-    public ObjectPoolTests()
-    {
-        ReferencePool.ClearAll();
-        PooledThing.Released.Clear();
-    }
+    public ObjectPoolTests() => PooledThing.Released.Clear();
 
-    public void Dispose()
+    public override void Dispose()
     {
         _manager.Shutdown();
-        ReferencePool.ClearAll();
+        base.Dispose();
     }
 
     IObjectPool<PooledThing> Pool(bool multi, int capacity = ObjectPoolManager.DefaultCapacity)

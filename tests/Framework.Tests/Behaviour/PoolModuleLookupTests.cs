@@ -1,11 +1,10 @@
+using Framework.Tests.Support;
 using QX;
 
 namespace Framework.Tests.Behaviour;
 
-public sealed class PoolModuleLookupTests : IDisposable
+public sealed class PoolModuleLookupTests : FrameworkTest
 {
-    public void Dispose() => ModuleEntry.Shutdown();
-
     [Fact]
     public void The_state_machines_are_reached_through_the_facade()
     {

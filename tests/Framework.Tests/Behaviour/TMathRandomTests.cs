@@ -1,9 +1,10 @@
+using Framework.Tests.Support;
 using Engine;
 using QX;
 
 namespace Framework.Tests.Behaviour;
 
-public class TMathRandomTests
+public sealed class TMathRandomTests : FrameworkTest
 {
     sealed class Row(int rate, string name)
     {
@@ -75,6 +76,9 @@ public class TMathRandomTests
         => Assert.Equal(expected, TMath.GetMaxIdxByList([.. values]));
 
     [Fact]
-    public void GetMaxIdxByList_of_an_empty_list_is_minus_one()
-        => Assert.Equal(-1, TMath.GetMaxIdxByList([]));
+    public void GetMaxIdxByList_of_an_empty_list_is_minus_one_with_an_error()
+    {
+        Assert.Equal(-1, TMath.GetMaxIdxByList([]));
+        Assert.True(log.Errored("[qx.error] qx.tools.math.GetMaxValByList:不能传入空列表"));
+    }
 }

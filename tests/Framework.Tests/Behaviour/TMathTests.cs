@@ -1,9 +1,10 @@
+using Framework.Tests.Support;
 using System.Numerics;
 using QX;
 
 namespace Framework.Tests.Behaviour;
 
-public class TMathTests
+public sealed class TMathTests : FrameworkTest
 {
     [Theory]
     [InlineData(9999.5, "9999.5")]
@@ -73,6 +74,21 @@ public class TMathTests
     [InlineData(false, false, 1234567, "1,234,567")]
     public void FormatCurrency_follows_the_settings(bool bHugeGold, bool bHugeNew, double money, string expected)
         => Assert.Equal(expected, TMath.FormatCurrency(money, true, 0, bHugeGold, bHugeNew));
+
+    [Fact]
+    public void FormatCurrency_reads_the_framework_settings()
+    {
+        try
+        {
+            Assert.Equal("10.00K", TMath.FormatCurrency(10000));
+            SDKConfig.instance.bIsFormatHugeNew = true;
+            Assert.Equal("1.50B", TMath.FormatCurrency(1500000));
+            Assert.Equal("1.50B", TMath.FormatCurrencyHuge(1500000));
+            SDKConfig.instance.bIsFormatHugeGold = false;
+            Assert.Equal("1,500,000", TMath.FormatCurrency(1500000));
+        }
+        finally { SDKConfig.Clear(); }
+    }
 
     [Theory]
     [InlineData(10, 20, 0.25f, 13)]

@@ -1,10 +1,11 @@
+using Framework.Tests.Support;
 using System.Numerics;
 using Engine;
 using QX;
 
 namespace Framework.Tests.Behaviour;
 
-public class TVecTests
+public sealed class TVecTests : FrameworkTest
 {
     [Fact]
     public void Bezier_curves_start_and_end_on_their_end_points()
@@ -104,17 +105,30 @@ public class TVecTests
         Assert.Equal(2f, radius, 1e-3f);
     }
 
-    public static TheoryData<float[]> ChordsWithoutCircle => new()
+    const string sNoCircle = "qx.TVec.GetCircleRadiusByLines:线段个数小于3个，不能形成圆！！！";
+
+    public static TheoryData<float[], string> ChordsWithoutCircle => new()
     {
-        new[] { 1f, 1f },
-        new[] { 0f, 0f, 0f },
-        new[] { 3.6f, 5f, 1.1f },
+        { new[] { 1f, 1f }, sNoCircle },
+        { new[] { 0f, 0f, 0f }, sNoCircle },
+        { new[] { 1f, 1f, 1.5f }, "qx.TVec.GetCircleAngleByLines:弧线直径小于格子范围，请将半径调大或者格子范围变小" },
     };
 
     [Theory]
     [MemberData(nameof(ChordsWithoutCircle))]
-    public void Chords_without_a_circle_give_zero_and_end(float[] chords)
-        => Assert.Equal(0f, TVec.GetCircleRadiusByLines([.. chords]));
+    public void Chords_without_a_circle_give_zero_with_an_error(float[] chords, string error)
+    {
+        Assert.Equal(0f, TVec.GetCircleRadiusByLines([.. chords]));
+        Assert.True(log.Errored("[qx.error] " + error), log.Text);
+    }
+
+    [Fact]
+    public void A_chord_set_that_never_closes_stops_after_its_pass_limit()
+    {
+        // The radius grows on every pass without the angles ever summing to a full circle.
+        Assert.Equal(0f, TVec.GetCircleRadiusByLines([3.6f, 5f, 1.1f]));
+        Assert.Equal(1, log.CountOf(sNoCircle));
+    }
 
     [Fact]
     public void Angles_on_a_given_radius_stop_at_a_chord_that_does_not_fit()
@@ -122,6 +136,9 @@ public class TVecTests
         var angles = new List<float>();
         Assert.Equal(0f, TVec.GetCircleAngleByLines([1f, 3f], 1f, angles));
         Assert.Single(angles);
+        Assert.True(log.Errored("弧线直径小于格子范围"));
+        Assert.Equal(0f, TVec.GetCircleAngleByLines([1.9f, 1.9f, 1.9f], 1f));
+        Assert.True(log.Errored("qx.TVec.GetCircleAngleByLines:总度数超过360度了，请将弧线半径调大"));
         Assert.Equal(120f, TVec.GetCircleAngleByLines([1f, 1f], 1f), 1e-3f);
     }
 

@@ -1,16 +1,13 @@
+using Framework.Tests.Support;
 using Framework.Tests.Fixtures;
 using QX;
 using QX.Enums;
 
 namespace Framework.Tests.Behaviour;
 
-public sealed class TaskPoolTests : IDisposable
+public sealed class TaskPoolTests : FrameworkTest
 {
     readonly TaskPool<WorkTask> _pool = new();
-
-    public TaskPoolTests() => ReferencePool.ClearAll();
-
-    public void Dispose() => ReferencePool.ClearAll();
 
     ScriptedAgent Agent(string name, StartTaskStatus status = StartTaskStatus.CanResume)
     {

@@ -1,18 +1,17 @@
+using Framework.Tests.Support;
 using QX;
 using static Framework.Tests.Behaviour.FsmTests;
 
 namespace Framework.Tests.Robustness;
 
-public sealed class FsmMisuseTests : IDisposable
+public sealed class FsmMisuseTests : FrameworkTest
 {
     readonly FsmCommon _module = new();
 
-    public FsmMisuseTests() => ReferencePool.ClearAll();
-
-    public void Dispose()
+    public override void Dispose()
     {
         _module.Shutdown();
-        ReferencePool.ClearAll();
+        base.Dispose();
     }
 
     static string Hero => typeof(Hero).FullName!;

@@ -1,24 +1,24 @@
+using Framework.Tests.Support;
 using Framework.Tests.Fixtures;
 using QX;
 
 namespace Framework.Tests.Robustness;
 
-public sealed class ObjectPoolMisuseTests : IDisposable
+public sealed class ObjectPoolMisuseTests : FrameworkTest
 {
     readonly ObjectPoolManager _manager = new();
     readonly IObjectPool<PooledThing> _pool;
 
     public ObjectPoolMisuseTests()
     {
-        ReferencePool.ClearAll();
         PooledThing.Released.Clear();
         _pool = _manager.CreateSingleSpawnObjectPool<PooledThing>("Asset Pool");
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
         _manager.Shutdown();
-        ReferencePool.ClearAll();
+        base.Dispose();
     }
 
     static string PoolText => typeof(PooledThing).FullName + ".Asset Pool";

@@ -18,8 +18,8 @@ public static partial class TMath
     /// <summary>The money text: the short form with suffix letters or the thousands-separated form, as the settings choose.</summary>
     public static string FormatCurrency(double iMoney, bool bDecimalPoint = true, int count = 0)
     {
-        CurrencySettings.Read(out bool bHugeGold, out bool bHugeNew);
-        return FormatCurrency(iMoney, bDecimalPoint, count, bHugeGold, bHugeNew);
+        SDKConfig config = SDKConfig.instance;
+        return FormatCurrency(iMoney, bDecimalPoint, count, config.bIsFormatHugeGold, config.bIsFormatHugeNew);
     }
 
     internal static string FormatCurrency(double iMoney, bool bDecimalPoint, int count, bool bHugeGold, bool bHugeNew)
@@ -49,10 +49,7 @@ public static partial class TMath
 
     /// <summary>The short form: below 10000 the plain amount, else the amount in thousands, millions ... with its letter.</summary>
     public static string FormatCurrencyHuge(double iMoney, bool bDecimalPoint = true, int count = 0)
-    {
-        CurrencySettings.Read(out _, out bool bHugeNew);
-        return FormatCurrencyHuge(iMoney, bDecimalPoint, count, bHugeNew);
-    }
+        => FormatCurrencyHuge(iMoney, bDecimalPoint, count, SDKConfig.instance.bIsFormatHugeNew);
 
     internal static string FormatCurrencyHuge(double iMoney, bool bDecimalPoint, int count, bool bHugeNew)
     {
