@@ -13,5 +13,6 @@ internal static class EngineState
         AudioListener.Reset();
         SceneFiles.Reset(contentRoot);
         lock (EngineLog.Lines) EngineLog.Lines.Clear();
+        UI.UiSystem.Reset();
     }
 }

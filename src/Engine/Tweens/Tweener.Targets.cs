@@ -4,7 +4,7 @@ namespace Engine.Tweens;
 
 public static partial class Tweener
 {
-    static bool IsDeadTarget(object? target) => false;
+    static bool IsDeadTarget(object? target) => target is EngineObject o && o.IsDestroyed;
 
     static Vector4 Read(TweenRecord r) => r.From;
 

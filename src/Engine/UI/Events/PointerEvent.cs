@@ -38,5 +38,5 @@ public sealed class PointerEvent
     public bool Used { get; set; }
 
     /// <summary>The camera of the canvas the pointer hit (null for overlay canvases).</summary>
-    public Camera? PressCamera { get; internal set; }
+    public ICanvasCamera? PressCamera { get; internal set; }
 }

@@ -26,3 +26,10 @@ public interface IPointerExitHandler { void OnPointerExit(PointerEvent e); }
 
 /// <summary>Receives wheel movement over its object or a child.</summary>
 public interface IScrollHandler { void OnScroll(PointerEvent e); }
+
+/// <summary>Told when it gains or loses the event system's focus.</summary>
+public interface ISelectHandler
+{
+    void OnSelect();
+    void OnDeselect();
+}
