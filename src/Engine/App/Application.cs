@@ -16,7 +16,7 @@ public static class Application
     public static string Version { get; set; } = DefaultVersion;
 
     /// <summary>The content root folder.</summary>
-    public static string DataPath { get; internal set; } = Path.Combine(AppContext.BaseDirectory, "content");
+    public static string DataPath => Content.Root.RootPath;
 
     /// <summary>The user's data folder for this product; set it to redirect stored data (tests use a temp folder).</summary>
     public static string PersistentDataPath
@@ -62,7 +62,6 @@ public static class Application
     {
         Version = DefaultVersion;
         Platform = "Desktop";
-        DataPath = Path.Combine(AppContext.BaseDirectory, "content");
         s_persistentDataPath = null;
         IsQuitRequested = false;
         s_quitHooksRan = false;
