@@ -45,7 +45,7 @@ public abstract class Component : EngineObject
     {
         if (this is Transform)
         {
-            EngineLog.Error($"A transform cannot be destroyed on its own; destroy the object \"{_sceneObject.Name}\" instead.");
+            Log.Error($"A transform cannot be destroyed on its own; destroy the object \"{_sceneObject.Name}\" instead.");
             ClearDestroyQueued();
             return;
         }

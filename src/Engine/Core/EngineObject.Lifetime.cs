@@ -45,7 +45,7 @@ public abstract partial class EngineObject
         if (sceneObject is null || sceneObject.IsDestroyed) return;
         if (sceneObject.Transform.Parent is not null)
         {
-            EngineLog.Warning($"KeepAcrossSceneChange works on root objects only: \"{sceneObject.Name}\" has a parent.");
+            Log.Warning($"KeepAcrossSceneChange works on root objects only: \"{sceneObject.Name}\" has a parent.");
             return;
         }
         sceneObject.MoveToScene(Scenes.Persistent);

@@ -13,7 +13,7 @@ public abstract partial class Script
         ArgumentNullException.ThrowIfNull(routine);
         if (!ObjectRuns())
         {
-            EngineLog.Error($"Routine on \"{Name}\" not started: the object is inactive or destroyed.");
+            Log.Error($"Routine on \"{Name}\" not started: the object is inactive or destroyed.");
             return Routine.Ended;
         }
         return RoutineScheduler.Start(this, routine);

@@ -13,7 +13,7 @@ public abstract partial class Script : Component
     private bool _destroyHookRun;
     private bool _removing;
     internal bool StartQueued;
-    internal int RunIndex = -1;
+    internal readonly int[] RunIndex = [-1, -1, -1];
     internal readonly ScriptHooks Hooks;
 
     /// <summary>Scripts are created by <see cref="SceneObject.AddComponent{T}"/>.</summary>
@@ -124,12 +124,17 @@ public abstract partial class Script : Component
         Guarded(Hook.Start);
     }
 
-    internal void RunUpdate() => Guarded(Hook.Update);
-    internal void RunLateUpdate() => Guarded(Hook.LateUpdate);
-    internal void RunFixedUpdate() => Guarded(Hook.FixedUpdate);
-    internal void RunQuit() => Guarded(Hook.Quit);
+    // Unguarded: the frame loop guards whole passes, which keeps these calls cheap.
+    internal void CallUpdate() => Update();
+    internal void CallLateUpdate() => LateUpdate();
+    internal void CallFixedUpdate() => FixedUpdate();
 
-    private enum Hook { Awake, OnEnable, Start, Update, LateUpdate, FixedUpdate, OnDisable, OnDestroy, Quit }
+    internal void RunQuit()
+    {
+        if (_running) Guarded(Hook.Quit);
+    }
+
+    private enum Hook { Awake, OnEnable, Start, OnDisable, OnDestroy, Quit }
 
     private void Guarded(Hook hook)
     {
@@ -140,9 +145,6 @@ public abstract partial class Script : Component
                 case Hook.Awake: Awake(); break;
                 case Hook.OnEnable: OnEnable(); break;
                 case Hook.Start: Start(); break;
-                case Hook.Update: Update(); break;
-                case Hook.LateUpdate: LateUpdate(); break;
-                case Hook.FixedUpdate: FixedUpdate(); break;
                 case Hook.OnDisable: OnDisable(); break;
                 case Hook.OnDestroy: OnDestroy(); break;
                 case Hook.Quit: OnApplicationQuit(); break;
@@ -150,7 +152,7 @@ public abstract partial class Script : Component
         }
         catch (Exception e)
         {
-            EngineLog.Exception(e);
+            Log.Exception(e);
         }
     }
 }

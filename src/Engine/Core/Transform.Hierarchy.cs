@@ -40,12 +40,12 @@ public partial class Transform
         if (parent == _parent || IsDestroyed) return;
         if (parent is not null && (parent.IsDestroyed || parent.SceneObject.IsBeingDestroyed))
         {
-            EngineLog.Error($"Cannot put \"{Name}\" under \"{parent.Name}\": the parent is destroyed.");
+            Log.Error($"Cannot put \"{Name}\" under \"{parent.Name}\": the parent is destroyed.");
             return;
         }
         if (parent is not null && parent.IsChildOf(this))
         {
-            EngineLog.Error($"Cannot put \"{Name}\" under \"{parent.Name}\": it lies below it.");
+            Log.Error($"Cannot put \"{Name}\" under \"{parent.Name}\": it lies below it.");
             return;
         }
 

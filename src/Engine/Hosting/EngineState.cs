@@ -5,6 +5,7 @@ internal static class EngineState
 {
     public static void Reset(string? contentRoot)
     {
+        EngineServices.Reset();
         GameLoop.Reset();
         Scenes.Reset();
         Layers.Reset();
@@ -12,7 +13,7 @@ internal static class EngineState
         EventSystem.Reset();
         AudioListener.Reset();
         SceneFiles.Reset(contentRoot);
-        lock (EngineLog.Lines) EngineLog.Lines.Clear();
+        if (contentRoot is not null) Application.DataPath = contentRoot;
         UI.UiSystem.Reset();
     }
 }

@@ -10,14 +10,30 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Frames pumped after the quit hooks so exit steps that wait a frame still run.</summary>
     public const int QuitFrames = 3;
 
+    private readonly string? _tempFolder;
     private bool _quit;
 
-    /// <summary>Resets every engine facade and sets the virtual screen.</summary>
+    /// <summary>Resets every engine facade, then sets the virtual screen, the clock, the random seed,
+    /// the stored settings file and the content root.</summary>
     public HeadlessHost(HeadlessOptions? options = null)
     {
         options ??= new HeadlessOptions();
         EngineState.Reset(options.ContentRoot ?? FindGameContent());
+        Application.Platform = "Headless";
         Screen.Set(options.ScreenWidth, options.ScreenHeight, options.Dpi);
+        WallClock.Current = options.Clock ?? new ManualClock();
+        SharedRandom.Seed(options.RandomSeed);
+
+        var settingsPath = options.SettingsPath;
+        if (settingsPath is null)
+        {
+            _tempFolder = Path.Combine(Path.GetTempPath(), "qx-headless-" + Guid.NewGuid().ToString("N"));
+            Directory.CreateDirectory(_tempFolder);
+            settingsPath = Path.Combine(_tempFolder, SettingsStore.DefaultFileName);
+        }
+        Application.PersistentDataPath = Path.GetDirectoryName(Path.GetFullPath(settingsPath))!;
+        SettingsStore.Current = new SettingsStore(settingsPath);
+
         FrameDelta = options.FrameDelta;
         if (options.LoadStartScene) Scenes.LoadStartScene();
     }
@@ -89,17 +105,24 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Types text (seen in the next frame's typed text).</summary>
     public void Type(string text) => Input.AddText(text);
 
-    /// <summary>Runs the quit hooks, then pumps <see cref="QuitFrames"/> frames.</summary>
+    /// <summary>Runs the scripts' quit hooks and the application's (which save the settings), then pumps <see cref="QuitFrames"/> frames.</summary>
     public void Quit()
     {
         if (_quit) return;
         _quit = true;
         GameLoop.RunQuitHooks();
+        Application.RunQuitHooks();
         Step(QuitFrames);
     }
 
-    /// <summary>Leaves the engine state for the next host to reset.</summary>
-    public void Dispose() { }
+    /// <summary>Removes the temporary settings folder; the engine state stays for the next host to reset.</summary>
+    public void Dispose()
+    {
+        if (_tempFolder is null) return;
+        try { Directory.Delete(_tempFolder, recursive: true); }
+        catch (IOException) { }
+        catch (UnauthorizedAccessException) { }
+    }
 
     /// <summary>The game's content folder (src/Game/content) found from the working directory upwards, or null.</summary>
     private static string? FindGameContent()

@@ -18,6 +18,15 @@ public sealed class HeadlessOptions
     /// <summary>Content folder; null picks the game's content folder when one is found above the working directory.</summary>
     public string? ContentRoot { get; set; }
 
+    /// <summary>File of the stored settings; null uses a file in a fresh temporary folder, removed with the host.</summary>
+    public string? SettingsPath { get; set; }
+
+    /// <summary>The wall clock; null uses a manual clock at 2026-01-01 00:00 UTC.</summary>
+    public IClock? Clock { get; set; }
+
+    /// <summary>Seed of the shared random generator.</summary>
+    public int RandomSeed { get; set; } = 1;
+
     /// <summary>Loads the start scene of the content before the first frame.</summary>
     public bool LoadStartScene { get; set; }
 }

@@ -19,7 +19,7 @@ internal static class DestroyQueue
             }
             catch (Exception e)
             {
-                EngineLog.Exception(e);
+                Log.Exception(e);
             }
         }
         s_queue.Clear();

@@ -3,7 +3,7 @@ namespace Engine;
 /// <summary>Runs one frame in a fixed order; the host calls <see cref="Step"/> once per frame.</summary>
 /// <remarks>Order: time, <see cref="BeforeFrame"/> (input), fixed steps (<see cref="FixedStep"/> handlers,
 /// then scripts' FixedUpdate), Update, async operations and routines, LateUpdate, <see cref="Layout"/>,
-/// <see cref="Draw"/>, end-of-frame routines, deferred destroys.</remarks>
+/// <see cref="Draw"/>, end-of-frame routines, deferred destroys, then the debounced save of stored settings.</remarks>
 public static class GameLoop
 {
     private static readonly HandlerList<Action> s_beforeFrame = new();
@@ -53,6 +53,7 @@ public static class GameLoop
             Raise(s_draw);
             RoutineScheduler.StepEndOfFrame();
             DestroyQueue.Flush();
+            TickSettings();
         }
         finally
         {
@@ -61,8 +62,13 @@ public static class GameLoop
         }
     }
 
-    /// <summary>Calls the quit hook of every enabled, active script.</summary>
-    public static void RunQuitHooks() => ScriptRunner.RunQuitHooks();
+    /// <summary>Calls the quit hook of every enabled, active script, scene by scene, parents first.</summary>
+    public static void RunQuitHooks()
+    {
+        foreach (var scene in Scenes.AllWithObjects().ToArray())
+            foreach (var root in scene.Roots.ToArray())
+                root.RunQuitHooks();
+    }
 
     /// <summary>Clears every per-frame registry and handler; used by hosts to start clean.</summary>
     public static void Reset()
@@ -78,12 +84,18 @@ public static class GameLoop
         GameTime.Reset();
     }
 
+    private static void TickSettings()
+    {
+        try { SettingsStore.CurrentIfOpen?.Tick(); }
+        catch (Exception e) { Log.Exception(e); }
+    }
+
     private static void Raise(HandlerList<Action> handlers)
     {
         foreach (var handler in handlers.Snapshot)
         {
             try { handler(); }
-            catch (Exception e) { EngineLog.Exception(e); }
+            catch (Exception e) { Log.Exception(e); }
         }
     }
 
@@ -92,7 +104,7 @@ public static class GameLoop
         foreach (var handler in handlers.Snapshot)
         {
             try { handler(value); }
-            catch (Exception e) { EngineLog.Exception(e); }
+            catch (Exception e) { Log.Exception(e); }
         }
     }
 }

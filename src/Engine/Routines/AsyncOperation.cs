@@ -64,7 +64,7 @@ public abstract class AsyncOperation
         }
         catch (Exception e)
         {
-            EngineLog.Exception(e);
+            Log.Exception(e);
             done = true;
         }
         if (done) Complete();
@@ -89,7 +89,7 @@ public abstract class AsyncOperation
         }
         catch (Exception e)
         {
-            EngineLog.Exception(e);
+            Log.Exception(e);
         }
     }
 

@@ -79,7 +79,7 @@ internal static class RoutineScheduler
             }
             catch (Exception e)
             {
-                EngineLog.Exception(e);
+                Log.Exception(e);
                 more = false;
             }
             if (r.Body is null) break;

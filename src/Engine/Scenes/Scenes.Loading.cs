@@ -58,6 +58,6 @@ public static partial class Scenes
     private static void Guard(Action action)
     {
         try { action(); }
-        catch (Exception e) { EngineLog.Exception(e); }
+        catch (Exception e) { Log.Exception(e); }
     }
 }

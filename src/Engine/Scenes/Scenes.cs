@@ -68,7 +68,7 @@ public static partial class Scenes
         var name = StartSceneName;
         if (name is null)
         {
-            EngineLog.Error($"No start scene: \"{IndexPath}\" lists no scene.");
+            Log.Error($"No start scene: \"{IndexPath}\" lists no scene.");
             return false;
         }
         return LoadNow(name, additive: false) is not null;
@@ -102,6 +102,8 @@ public static partial class Scenes
         s_withObjects.Add(s_persistent);
         return s_withObjects;
     }
+
+    internal static void ForgetIndex() => s_index = null;
 
     internal static void Reset()
     {

@@ -294,7 +294,7 @@ internal sealed class PrefabReader
 
     private static bool Read(JToken? token, bool fallback) => token is JValue { Type: JTokenType.Boolean } b ? b.Value<bool>() : fallback;
 
-    private void Error(string message) => EngineLog.Error($"Prefab \"{_source}\": {message}.");
+    private void Error(string message) => Log.Error($"Prefab \"{_source}\": {message}.");
 
-    private void Warning(string message) => EngineLog.Warning($"Prefab \"{_source}\": {message}.");
+    private void Warning(string message) => Log.Warning($"Prefab \"{_source}\": {message}.");
 }

@@ -116,7 +116,7 @@ internal sealed class PrefabWriter
         if (obj is Component c && _paths.TryGetValue(c.SceneObject, out path))
             return new JObject { ["node"] = path, ["component"] = c.SceneObject.ComponentList.IndexOf(c) };
         if (obj.ContentPath is { } asset) return new JObject { ["asset"] = asset };
-        EngineLog.Warning($"Prefab writer: \"{obj.Name}\" is neither in the written objects nor an asset; written as null.");
+        Log.Warning($"Prefab writer: \"{obj.Name}\" is neither in the written objects nor an asset; written as null.");
         return JValue.CreateNull();
     }
 

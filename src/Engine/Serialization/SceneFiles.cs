@@ -26,7 +26,7 @@ internal static class SceneFiles
         }
         catch (Exception e) when (e is Newtonsoft.Json.JsonException or InvalidCastException or FormatException)
         {
-            EngineLog.Error($"Scene list \"{Scenes.IndexPath}\" is not a JSON array of names: {e.Message}");
+            Log.Error($"Scene list \"{Scenes.IndexPath}\" is not a JSON array of names: {e.Message}");
             return [];
         }
     }
@@ -37,7 +37,7 @@ internal static class SceneFiles
         var text = ReadText(path);
         if (text is null)
         {
-            EngineLog.Error($"Scene \"{name}\" not found (no content file \"{path}\").");
+            Log.Error($"Scene \"{name}\" not found (no content file \"{path}\").");
             return null;
         }
         return PrefabReader.ReadScene(text, path);
@@ -57,7 +57,7 @@ internal static class SceneFiles
     private static object? LoadAssetDefault(string path, Type type)
     {
         if (type.IsAssignableFrom(typeof(SceneObject))) return LoadTemplate(path);
-        EngineLog.Warning($"Asset \"{path}\" of type {type.Name} cannot be loaded here.");
+        Log.Warning($"Asset \"{path}\" of type {type.Name} cannot be loaded here.");
         return null;
     }
 
@@ -75,6 +75,7 @@ internal static class SceneFiles
     internal static void Reset(string? root)
     {
         s_templates.Clear();
+        Scenes.ForgetIndex();
         Root = root;
         ReadText = ReadFromFolder;
         LoadAsset = LoadAssetDefault;
