@@ -14,5 +14,6 @@ internal static class EngineState
         Input.Reset();
         EventSystem.Reset();
         AudioListener.Reset();
+        UI.UiSystem.Reset();
     }
 }
