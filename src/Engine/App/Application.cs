@@ -54,6 +54,8 @@ public static class Application
                 catch (Exception ex) { Log.Exception(ex); }
             }
         }
+        // Last, so that what the handlers stored is kept.
+        SettingsStore.CurrentIfOpen?.Save();
     }
 
     internal static void Reset()

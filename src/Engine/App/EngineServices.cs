@@ -9,5 +9,6 @@ internal static class EngineServices
         Application.Reset();
         WallClock.Current = SystemClock.Instance;
         SharedRandom.Seed(Environment.TickCount);
+        SettingsStore.CloseCurrent();
     }
 }

@@ -1,0 +1,60 @@
+namespace Engine;
+
+public sealed partial class SceneObject
+{
+    /// <summary>Disables and destroys every script of the subtree, then removes the subtree from its parent or scene.</summary>
+    private protected override void DestroyNow()
+    {
+        if (IsDestroyed) return;
+        ClearDestroyQueued();
+        MarkBeingDestroyed();
+        SyncHooks();
+        RunDestroyHooks();
+        if (IsDestroyed) return;
+        var parent = _transform.Parent;
+        if (parent is not null) parent.RemoveChild(_transform);
+        else _scene?.RemoveRoot(this);
+        MarkSubtreeDestroyed();
+    }
+
+    /// <summary>Removes one component after running its scripts' end hooks.</summary>
+    internal void RemoveComponent(Component component)
+    {
+        component.ClearDestroyQueued();
+        if (component.IsDestroyed) return;
+        component.OnRemoving();
+        if (component.IsDestroyed) return;
+        _components.Remove(component);
+        component.MarkDestroyed();
+    }
+
+    private void MarkBeingDestroyed()
+    {
+        _beingDestroyed = true;
+        var children = _transform.Children;
+        for (int i = 0; i < children.Count; i++) children[i].SceneObject.MarkBeingDestroyed();
+    }
+
+    private void RunDestroyHooks()
+    {
+        for (int i = 0; i < _components.Count; i++)
+            if (_components[i] is Script script) script.RunDestroyHook();
+        var children = _transform.Children;
+        for (int i = 0; i < children.Count; i++) children[i].SceneObject.RunDestroyHooks();
+    }
+
+    private void MarkSubtreeDestroyed()
+    {
+        var children = _transform.Children;
+        for (int i = 0; i < children.Count; i++) children[i].SceneObject.MarkSubtreeDestroyed();
+        for (int i = 0; i < _components.Count; i++)
+        {
+            _components[i].ClearDestroyQueued();
+            _components[i].MarkDestroyed();
+        }
+        ClearDestroyQueued();
+        MarkDestroyed();
+        _scene = null;
+        _transform.ClearHierarchy();
+    }
+}

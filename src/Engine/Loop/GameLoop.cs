@@ -1,0 +1,105 @@
+namespace Engine;
+
+/// <summary>Runs one frame in a fixed order; the host calls <see cref="Step"/> once per frame.</summary>
+/// <remarks>Order: time, <see cref="BeforeFrame"/> (input), fixed steps (<see cref="FixedStep"/> handlers,
+/// then scripts' FixedUpdate), Update, async operations and routines, LateUpdate, <see cref="Layout"/>,
+/// <see cref="Draw"/>, end-of-frame routines, deferred destroys, then the debounced save of stored settings.</remarks>
+public static class GameLoop
+{
+    private static readonly HandlerList<Action> s_beforeFrame = new();
+    private static readonly HandlerList<Action<float>> s_fixedStep = new();
+    private static readonly HandlerList<Action> s_layout = new();
+    private static readonly HandlerList<Action> s_draw = new();
+    private static bool s_stepping;
+
+    /// <summary>Raised first in a frame; the host samples input here.</summary>
+    public static event Action? BeforeFrame { add => s_beforeFrame.Add(value); remove => s_beforeFrame.Remove(value); }
+
+    /// <summary>Raised once per fixed step with <see cref="GameTime.FixedDeltaTime"/>, before scripts' FixedUpdate (the physics step).</summary>
+    public static event Action<float>? FixedStep { add => s_fixedStep.Add(value); remove => s_fixedStep.Remove(value); }
+
+    /// <summary>Raised after LateUpdate (UI layout).</summary>
+    public static event Action? Layout { add => s_layout.Add(value); remove => s_layout.Remove(value); }
+
+    /// <summary>Raised after layout (draw-list build); the window host renders after the step.</summary>
+    public static event Action? Draw { add => s_draw.Add(value); remove => s_draw.Remove(value); }
+
+    /// <summary>Runs one frame of <paramref name="unscaledDelta"/> real seconds.</summary>
+    public static void Step(float unscaledDelta)
+    {
+        if (s_stepping) throw new InvalidOperationException("GameLoop.Step cannot run inside a frame.");
+        s_stepping = true;
+        try
+        {
+            GameTime.BeginFrame(unscaledDelta);
+            Raise(s_beforeFrame);
+            Input.BeginFrame();
+
+            ScriptRunner.RunPendingStarts();
+            GameTime.SetInFixedStep(true);
+            while (GameTime.TryTakeFixedStep())
+            {
+                Raise(s_fixedStep, GameTime.FixedDeltaTime);
+                ScriptRunner.FixedUpdate();
+            }
+            GameTime.SetInFixedStep(false);
+
+            ScriptRunner.RunPendingStarts();
+            ScriptRunner.Update();
+            AsyncOperation.TickAll();
+            RoutineScheduler.StepFrame();
+            ScriptRunner.LateUpdate();
+            Raise(s_layout);
+            Raise(s_draw);
+            RoutineScheduler.StepEndOfFrame();
+            DestroyQueue.Flush();
+            TickSettings();
+        }
+        finally
+        {
+            GameTime.SetInFixedStep(false);
+            s_stepping = false;
+        }
+    }
+
+    /// <summary>Calls the quit hook of every enabled, active script.</summary>
+    public static void RunQuitHooks() => ScriptRunner.RunQuitHooks();
+
+    /// <summary>Clears every per-frame registry and handler; used by hosts to start clean.</summary>
+    public static void Reset()
+    {
+        s_beforeFrame.Clear();
+        s_fixedStep.Clear();
+        s_layout.Clear();
+        s_draw.Clear();
+        ScriptRunner.Reset();
+        RoutineScheduler.Reset();
+        AsyncOperation.Reset();
+        DestroyQueue.Reset();
+        GameTime.Reset();
+    }
+
+    private static void TickSettings()
+    {
+        try { SettingsStore.CurrentIfOpen?.Tick(); }
+        catch (Exception e) { Log.Exception(e); }
+    }
+
+    private static void Raise(HandlerList<Action> handlers)
+    {
+        foreach (var handler in handlers.Snapshot)
+        {
+            try { handler(); }
+            catch (Exception e) { Log.Exception(e); }
+        }
+    }
+
+    private static void Raise(HandlerList<Action<float>> handlers, float value)
+    {
+        foreach (var handler in handlers.Snapshot)
+        {
+            try { handler(value); }
+            catch (Exception e) { Log.Exception(e); }
+        }
+    }
+}

@@ -1,0 +1,40 @@
+namespace Engine;
+
+/// <summary>Finds component types by the names prefab files store: full name, or a unique short name.</summary>
+internal static class TypeNames
+{
+    private static readonly Dictionary<string, Type?> s_cache = new();
+
+    public static Type? Find(string name)
+    {
+        lock (s_cache)
+        {
+            if (s_cache.TryGetValue(name, out var cached)) return cached;
+            var found = Search(name);
+            if (found is not null) s_cache[name] = found;
+            return found;
+        }
+    }
+
+    private static Type? Search(string name)
+    {
+        Type? shortMatch = null;
+        bool ambiguous = false;
+        foreach (var assembly in AppDomain.CurrentDomain.GetAssemblies())
+        {
+            if (assembly.IsDynamic) continue;
+            var exact = assembly.GetType(name, throwOnError: false);
+            if (exact is not null) return exact;
+            Type[] types;
+            try { types = assembly.GetTypes(); }
+            catch (System.Reflection.ReflectionTypeLoadException e) { types = e.Types.Where(t => t is not null).ToArray()!; }
+            foreach (var type in types)
+            {
+                if (type.Name != name || !typeof(Component).IsAssignableFrom(type)) continue;
+                ambiguous |= shortMatch is not null && shortMatch != type;
+                shortMatch = type;
+            }
+        }
+        return ambiguous ? null : shortMatch;
+    }
+}

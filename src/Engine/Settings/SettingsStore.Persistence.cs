@@ -1,0 +1,84 @@
+namespace Engine;
+
+public sealed partial class SettingsStore
+{
+    string BackupPath => FilePath + ".bak";
+    string TempPath => FilePath + ".tmp";
+
+    // Whether the main file is known to be a whole save (read or written by this store), so saves need not re-check it.
+    bool _mainIsGood;
+
+    /// <summary>Writes the settings now when they have changed; a failure is logged and retried on a later tick.</summary>
+    /// <remarks>
+    /// The new file is written and flushed beside the old one, the old one (when it checks out) becomes the backup,
+    /// then the new one is renamed into place: at every instant the main file or the backup holds a whole save.
+    /// </remarks>
+    public void Save()
+    {
+        if (!IsDirty) return;
+        try
+        {
+            _files.WriteDurable(TempPath, SettingsFile.Encode(_values));
+            // A damaged main file must not push the good backup out.
+            if (_mainIsGood || ReadValid(FilePath) != null)
+            {
+                _mainIsGood = false;
+                _files.Move(FilePath, BackupPath);
+            }
+            _files.Move(TempPath, FilePath);
+            _mainIsGood = true;
+            IsDirty = false;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Settings could not be saved to {FilePath}: {ex.Message}");
+            _firstChange = _lastChange = WallClock.UtcNow;
+        }
+    }
+
+    void Load()
+    {
+        var main = Read(FilePath, out string? mainProblem);
+        if (main != null)
+        {
+            _mainIsGood = true;
+            Fill(main);
+            return;
+        }
+        var backup = Read(BackupPath, out string? backupProblem);
+        if (mainProblem == null && backup == null && backupProblem == null) return;   // first run
+        if (backup != null)
+        {
+            Log.Warning($"Settings file {FilePath} is {mainProblem ?? "missing"}; using its backup.");
+            Fill(backup);
+        }
+        else
+        {
+            Log.Warning($"Settings file {FilePath} is {mainProblem ?? "missing"} and its backup is {backupProblem ?? "missing"}; starting empty.");
+        }
+    }
+
+    void Fill(Dictionary<string, string> values)
+    {
+        foreach (var (key, value) in values) _values[key] = value;
+    }
+
+    Dictionary<string, string>? ReadValid(string path) => Read(path, out _);
+
+    /// <summary>The file's settings; null with no problem when it is absent, null with a problem when it is unusable.</summary>
+    Dictionary<string, string>? Read(string path, out string? problem)
+    {
+        problem = null;
+        byte[]? bytes;
+        try { bytes = _files.ReadAll(path); }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            problem = "unreadable (" + ex.Message + ")";
+            return null;
+        }
+        if (bytes == null) return null;
+        var values = SettingsFile.Decode(bytes, out string reason);
+        if (values == null) problem = "damaged (" + reason + ")";
+        return values;
+    }
+}

@@ -1,0 +1,41 @@
+namespace Engine;
+
+/// <summary>The few file operations the settings store needs; tests inject faults through it.</summary>
+internal interface IStoreFileSystem
+{
+    /// <summary>The file's bytes, or null when it does not exist.</summary>
+    byte[]? ReadAll(string path);
+
+    /// <summary>Creates or replaces the file and flushes it to the disk before returning.</summary>
+    void WriteDurable(string path, byte[] bytes);
+
+    /// <summary>Renames a file, replacing the destination in one step.</summary>
+    void Move(string from, string to);
+
+    void Delete(string path);
+}
+
+/// <summary>The real disk.</summary>
+internal sealed class DiskFileSystem : IStoreFileSystem
+{
+    public static readonly DiskFileSystem Instance = new();
+
+    public byte[]? ReadAll(string path)
+    {
+        try { return File.ReadAllBytes(path); }
+        catch (FileNotFoundException) { return null; }
+        catch (DirectoryNotFoundException) { return null; }
+    }
+
+    public void WriteDurable(string path, byte[] bytes)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None, 1, FileOptions.None);
+        stream.Write(bytes);
+        stream.Flush(flushToDisk: true);
+    }
+
+    public void Move(string from, string to) => File.Move(from, to, overwrite: true);
+
+    public void Delete(string path) => File.Delete(path);
+}

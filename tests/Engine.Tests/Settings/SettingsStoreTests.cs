@@ -1,0 +1,147 @@
+namespace Engine.Tests.Settings;
+
+public sealed class SettingsStoreTests : IDisposable
+{
+    readonly TempFolder _temp = new();
+    readonly ManualClock _clock = new();
+    readonly LogCapture _log;
+    readonly string _path;
+
+    public SettingsStoreTests()
+    {
+        EngineServices.Reset();
+        Log.WriteToConsole = false;
+        WallClock.Current = _clock;
+        _log = Log.Capture();
+        _path = _temp.File("settings.dat");
+    }
+
+    public void Dispose()
+    {
+        _log.Dispose();
+        EngineServices.Reset();
+        _temp.Dispose();
+    }
+
+    public static TheoryData<string, string> Texts => new()
+    {
+        { "plain", "value" },
+        { "", "empty key" },
+        { "中文键", "设置 商店 转盘" },
+        { "emoji 🎮", "🧨💥" },
+        { "quotes \" and \\", "line\nbreak\r\ttab" },
+        { "nul\0inside", "\0\0" },
+        { "lone \uD800 surrogate", "\uDC00" },
+        { "json", "{\"a\":[1,2,3]}" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Texts))]
+    public void Any_text_survives_a_reload(string key, string value)
+    {
+        var store = new SettingsStore(_path);
+        store.SetString(key, value);
+        store.Save();
+
+        var reloaded = new SettingsStore(_path);
+        Assert.True(reloaded.HasKey(key));
+        Assert.Equal(value, reloaded.GetString(key));
+        Assert.Empty(_log.Lines);
+    }
+
+    [Fact]
+    public void Get_set_has_delete()
+    {
+        var store = new SettingsStore(_path);
+        Assert.Equal("fallback", store.GetString("a", "fallback"));
+        Assert.Equal("", store.GetString("a"));
+        store.SetString("a", "1");
+        store.SetString("b", "2");
+        store.DeleteKey("a");
+        store.DeleteKey("missing");
+        Assert.False(store.HasKey("a"));
+        Assert.Equal(["b"], store.Keys);
+        store.DeleteAll();
+        Assert.Empty(store.Keys);
+        store.Save();
+        Assert.Empty(new SettingsStore(_path).Keys);
+    }
+
+    [Fact]
+    public void A_first_run_starts_empty_without_a_warning()
+    {
+        var store = new SettingsStore(_path);
+        Assert.Empty(store.Keys);
+        Assert.False(store.IsDirty);
+        Assert.Empty(_log.Lines);
+    }
+
+    [Fact]
+    public void Changes_are_saved_once_they_rest_or_when_they_keep_coming_for_too_long()
+    {
+        var store = new SettingsStore(_path);
+        store.SetString("a", "1");
+        _clock.Advance(TimeSpan.FromMilliseconds(900));
+        store.Tick();
+        Assert.False(File.Exists(_path));
+
+        _clock.Advance(TimeSpan.FromMilliseconds(100));
+        store.Tick();
+        Assert.Equal("1", new SettingsStore(_path).GetString("a"));
+
+        // A change every 0.6 s never rests for 1 s, so only the 5 s limit saves it.
+        for (int i = 0; i < 9; i++)
+        {
+            store.SetString("a", "x" + i);
+            _clock.Advance(TimeSpan.FromMilliseconds(600));
+            store.Tick();
+        }
+        Assert.Equal("x8", new SettingsStore(_path).GetString("a"));
+    }
+
+    [Fact]
+    public void Setting_the_same_value_again_is_not_a_change()
+    {
+        var store = new SettingsStore(_path);
+        store.SetString("a", "1");
+        store.Save();
+        store.SetString("a", "1");
+        Assert.False(store.IsDirty);
+    }
+
+    [Fact]
+    public void Quitting_saves_the_current_store_after_the_quit_handlers()
+    {
+        SettingsStore.Current = new SettingsStore(_path);
+        Application.Quitting += () => SettingsStore.Current.SetString("last", "words");
+        Application.RunQuitHooks();
+        Assert.Equal("words", new SettingsStore(_path).GetString("last"));
+    }
+
+    [Fact]
+    public void The_current_store_opens_in_the_persistent_data_folder()
+    {
+        Application.PersistentDataPath = _temp.Path;
+        Assert.Equal(_temp.File(SettingsStore.DefaultFileName), SettingsStore.Current.FilePath);
+    }
+
+    [Fact]
+    public void Each_save_keeps_the_previous_one_as_backup()
+    {
+        SaveGenerations(_path, 3);
+        Assert.Equal("3", new SettingsStore(_path).GetString("generation"));
+        Assert.Equal("2", new SettingsStore(_path + ".bak").GetString("generation"));
+        Assert.False(File.Exists(_path + ".tmp"));
+    }
+
+    internal static void SaveGenerations(string path, int count)
+    {
+        var store = new SettingsStore(path);
+        for (int i = 1; i <= count; i++)
+        {
+            store.SetString("generation", i.ToString());
+            store.SetString("name", "玩家" + i);
+            store.Save();
+        }
+    }
+}
