@@ -13,6 +13,7 @@ internal static class EngineState
         EventSystem.Reset();
         AudioListener.Reset();
         SceneFiles.Reset(contentRoot);
+        Engine3D.Reset();
         if (contentRoot is not null) Application.DataPath = contentRoot;
     }
 }

@@ -162,7 +162,8 @@ public sealed partial class PhysicsWorld
         return item;
     }
 
-    void DeliverReports()
+    /// <summary>Raises <see cref="ContactEntered"/> for the touches of the last step; reports of destroyed shapes are dropped.</summary>
+    public void DeliverReports()
     {
         if (_reports.Count == 0) return;
         // Ordered by the pair's shapes so a replay reports in the same order whatever Jitter's internal order.

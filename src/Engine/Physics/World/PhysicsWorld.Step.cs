@@ -11,6 +11,13 @@ public sealed partial class PhysicsWorld
     /// </summary>
     public void Step(float dt)
     {
+        StepSimulation(dt);
+        DeliverReports();
+    }
+
+    /// <summary>Steps without delivering reports, so the caller can sync poses before <see cref="DeliverReports"/>.</summary>
+    public void StepSimulation(float dt)
+    {
         if (_stepping) throw new InvalidOperationException("Step called from inside a step");
         if (!(dt > 0f) || !float.IsFinite(dt)) return;
         StepSeconds = dt;
@@ -28,8 +35,6 @@ public sealed partial class PhysicsWorld
         CollectTouches();
         DetectKinematicTouches();
         foreach (var body in _bodies) body.MovedThisStep = false;
-        FlushPendingDestroys();
-        DeliverReports();
         FlushPendingDestroys();
     }
 

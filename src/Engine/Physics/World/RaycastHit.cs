@@ -20,4 +20,10 @@ public struct RaycastHit
     /// <summary>The body of the shape.</summary>
     public readonly PhysicsBody? Body => Shape?.Body;
 
+
+    /// <summary>The scene collider of the shape, if it has one.</summary>
+    public readonly Collider? Collider => Shape?.Owner as Collider;
+
+    /// <summary>The scene rigid body of the shape's body, if it has one.</summary>
+    public readonly Rigidbody? Rigidbody => Shape?.Body.Owner as Rigidbody;
 }
