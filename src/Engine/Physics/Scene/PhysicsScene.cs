@@ -20,6 +20,12 @@ internal sealed class PhysicsScene : IDisposable
 
     public PhysicsWorld World { get; }
 
+    /// <summary>Raised at the start of each fixed step, before transforms are pushed into bodies.</summary>
+    public event Action<float>? BeforeStep;
+
+    /// <summary>Raised after each fixed step, once transforms are updated and before contacts are delivered.</summary>
+    public event Action<float>? AfterStep;
+
     public void Attach(Rigidbody rb)
     {
         if (rb.Body != null) return;
@@ -86,10 +92,19 @@ internal sealed class PhysicsScene : IDisposable
     /// <summary>One fixed step: transforms into bodies, the world step, bodies into transforms, then contact reports.</summary>
     public void Simulate(float dt)
     {
+        Raise(BeforeStep, dt);
         PushTransforms(dt);
         World.StepSimulation(dt);
         PullTransforms();
+        Raise(AfterStep, dt);
         World.DeliverReports();
+    }
+
+    static void Raise(Action<float>? handlers, float dt)
+    {
+        if (handlers == null) return;
+        try { handlers(dt); }
+        catch (Exception ex) { Log.Exception(ex); }
     }
 
     void PushTransforms(float dt)

@@ -16,6 +16,7 @@ public sealed class Rigidbody : Script
     [SerializeField] bool _continuousCollision;
     [SerializeField] float _linearDamping = 0.002f;
     [SerializeField] float _angularDamping = 0.05f;
+    [SerializeField] int _collisionGroup;
     PhysicsBody? _body;
     internal readonly List<Collider> Colliders = new();
     internal Vector3 SyncedPosition;
@@ -62,6 +63,13 @@ public sealed class Rigidbody : Script
     {
         get => (_linearDamping, _angularDamping);
         set { (_linearDamping, _angularDamping) = value; if (_body != null) _body.Damping = value; }
+    }
+
+    /// <summary>Bodies of one non-zero group never collide with each other (the bones of one ragdoll).</summary>
+    public int CollisionGroup
+    {
+        get => _collisionGroup;
+        set { _collisionGroup = value; if (_body != null) { _body.CollisionGroup = value; Physics.World.OnFilterChanged(_body); } }
     }
 
     /// <summary>Linear velocity (zero while disabled).</summary>
@@ -120,6 +128,7 @@ public sealed class Rigidbody : Script
         _body.Freeze = _freeze;
         _body.ContinuousCollision = _continuousCollision;
         _body.Damping = (_linearDamping, _angularDamping);
+        _body.CollisionGroup = _collisionGroup;
         SyncedPosition = Transform.Position;
         SyncedRotation = Transform.Rotation;
     }
