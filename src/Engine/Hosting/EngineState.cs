@@ -15,5 +15,6 @@ internal static class EngineState
         EventSystem.Reset();
         AudioListener.Reset();
         UI.UiSystem.Reset();
+        Engine3D.Reset();
     }
 }
