@@ -49,7 +49,6 @@ public sealed class WindowHost
         }
 
         EngineState.Reset(Path.Combine(AppContext.BaseDirectory, "content"));
-        Frame.Reset();
         Application.Platform = "Desktop";
         SetTraceLogLevel(TraceLogLevel.Warning);
         SetConfigFlags(ConfigFlags.Msaa4xHint);

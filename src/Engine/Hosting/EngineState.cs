@@ -15,6 +15,8 @@ internal static class EngineState
         EventSystem.Reset();
         AudioListener.Reset();
         UI.UiSystem.Reset();
+        Rendering.Frame.Reset();
+        Audio.AudioDevice.Reset();
         Engine3D.Reset();
     }
 }
