@@ -134,7 +134,6 @@ public sealed class WindowHost
         InitAudioDevice();
         if (IsAudioDeviceReady()) return _audio = new RaylibAudioBackend();
         Log.Warning("No audio device; the game runs silent");
-        CloseAudioDevice();
         return new NullAudioBackend();
     }
 }
