@@ -68,15 +68,7 @@ public sealed class WindowHost
         try
         {
             start();
-            int frame = 0;
-            while (!WindowShouldClose() && !Application.IsQuitRequested && (_args.Frames == 0 || frame < _args.Frames))
-            {
-                RunFrame(capture: false);
-                frame++;
-            }
-            GameLoop.RunQuitHooks();
-            Application.RunQuitHooks();
-            for (int i = 0; i < QuitFrames; i++) RunFrame(capture: i == QuitFrames - 1 && _args.ScreenshotPath is not null);
+            HostLoop.Run(() => WindowShouldClose(), last => RunFrame(capture: last && _args.ScreenshotPath is not null), _args.Frames, QuitFrames);
             return _screenshotFailed ? 1 : 0;
         }
         finally
