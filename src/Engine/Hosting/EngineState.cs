@@ -8,6 +8,7 @@ internal static class EngineState
     {
         EngineServices.Reset(contentRoot);
         SceneFiles.RegisterLoader();
+        Text.Font.RegisterLoader();
         GameLoop.Reset();
         Scenes.Reset();
         Layers.Reset();
