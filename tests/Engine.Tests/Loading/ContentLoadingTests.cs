@@ -217,6 +217,21 @@ public sealed class ContentLoadingTests : IDisposable
     }
 
     [Fact]
+    public void An_unloaded_sprite_of_a_sheet_loads_again_as_a_new_sprite()
+    {
+        _content.Add("ui/atlas.png", Fixtures.Png(4, 4, (_, _) => White));
+        _content.Add("ui/atlas.sheet.json", """{"sprites": [{"name": "a", "x": 0, "y": 0, "width": 2, "height": 2}]}""");
+        var sprite = Content.Load<Sprite>("ui/atlas/a")!;
+
+        Content.Unload(sprite);
+
+        var again = Content.Load<Sprite>("ui/atlas/a")!;
+        Assert.False(again.IsDestroyed);
+        Assert.NotSame(sprite, again);
+        Assert.Same(again, Content.Load<SpriteSheet>("ui/atlas")!.Get("a"));
+    }
+
+    [Fact]
     public void Unload_unused_drops_only_what_nothing_holds()
     {
         _content.Add("ui/kept.png", Quad());
