@@ -166,6 +166,8 @@ public partial class Transform
         foreach (var child in _children) child._parent = this;
         old._children = new List<Transform>();
         old._parent = null;
+        Changed += old.Changed;
+        old.Changed = null;
         _worldStale = false;
         MarkWorldStale();
     }
@@ -182,7 +184,7 @@ public partial class Transform
     internal void SetLocalPose(Vector3 position, Quaternion rotation, Vector3 scale)
     {
         _localPosition = position;
-        _localRotation = rotation;
+        _localRotation = SafeNormalize(rotation);
         _localScale = scale;
         MarkWorldStale();
     }
