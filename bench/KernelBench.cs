@@ -79,7 +79,7 @@ public static class KernelBench
         var cached = qx.log;
         var facade = Measure.Run("cached IGameLog reference", 5_000_000, () => s_sink = cached);
         Measure.Print(facade);
-        Measure.Print(Measure.Run("qx.log (registry walk)", 5_000_000, () => s_sink = qx.log), facade);
+        Measure.Print(Measure.Run("qx.log (facade lookup)", 5_000_000, () => s_sink = qx.log), facade);
         Measure.Print(Measure.Run("GetModuleInternal of the 26th module", 2_000_000, () => s_sink = ModuleEntry.GetModuleInternal<M24>()), facade);
 
         var update = Measure.Run("ModuleEntry.Update over 26 modules", 1_000_000, () => ModuleEntry.Update(0.016f, 0.016f));

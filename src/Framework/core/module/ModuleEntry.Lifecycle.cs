@@ -42,7 +42,7 @@ public static partial class ModuleEntry
         }
         foreach (var module in lFrameModules) module.bShutdown = true;
         lFrameModules.Clear();
-        s_bSnapshotDirty = true;
+        Changed();
         ReferencePool.ClearAll();
         TAssembly.Clear();
     }
@@ -58,7 +58,7 @@ public static partial class ModuleEntry
     static void Remove(ModuleAbstract module)
     {
         module.bShutdown = true;
-        if (lFrameModules.Remove(module)) s_bSnapshotDirty = true;
+        if (lFrameModules.Remove(module)) Changed();
     }
 
 }
