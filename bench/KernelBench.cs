@@ -79,7 +79,7 @@ public static class KernelBench
         var cached = qx.log;
         var facade = Measure.Run("cached IGameLog reference", 5_000_000, () => s_sink = cached);
         Measure.Print(facade);
-        Measure.Print(Measure.Run("qx.log (registry walk)", 5_000_000, () => s_sink = qx.log), facade);
+        Measure.Print(Measure.Run("qx.log (facade lookup)", 5_000_000, () => s_sink = qx.log), facade);
         Measure.Print(Measure.Run("GetModuleInternal of the 26th module", 2_000_000, () => s_sink = ModuleEntry.GetModuleInternal<M24>()), facade);
 
         var update = Measure.Run("ModuleEntry.Update over 26 modules", 1_000_000, () => ModuleEntry.Update(0.016f, 0.016f));
@@ -110,6 +110,7 @@ public static class KernelBench
         int ran = 0;
         Action action = () => ran++;
         var producers = new Thread[4];
+        long bytes = GC.GetTotalAllocatedBytes(true);
         var clock = Stopwatch.StartNew();
         for (int t = 0; t < producers.Length; t++)
         {
@@ -119,8 +120,9 @@ public static class KernelBench
         while (ran < perThread * producers.Length) host.Step();
         clock.Stop();
         foreach (var p in producers) p.Join();
-        double ns = clock.Elapsed.TotalNanoseconds / (perThread * producers.Length);
-        Measure.Print(new Sample("QueueOnMainThread from 4 threads (to run)", ns, double.NaN));
+        int total = perThread * producers.Length;
+        double allocated = (GC.GetTotalAllocatedBytes(true) - bytes) / (double)total;
+        Measure.Print(new Sample("QueueOnMainThread from 4 threads (queued to run)", clock.Elapsed.TotalNanoseconds / total, allocated));
 
         for (int i = 0; i < 1000; i++) loom.QueueOnMainThread(action);
         host.Step();

@@ -29,6 +29,20 @@ public sealed class ModuleLocalDataTests : IDisposable
         public void Add(string sName) { dLocalStorage.iCount++; dLocalStorage.lNames.Add(sName); saveData(); }
     }
 
+    public sealed class TimedModule : ModuleAbstract
+    {
+        public override float fTimeOut => 1f;
+        public TimedModule()
+        {
+            initLocalData();
+            bInitEnd = true;
+        }
+        public CounterData dLocalStorage => getLocalStorage<CounterData>(true);
+        protected override void onCheckLocalData() => _ = dLocalStorage;
+        public void Add() { dLocalStorage.iCount++; saveData(); }
+        public bool bRoutineRunning => localStorageCoroutine is { IsRunning: true };
+    }
+
     public sealed class NoCheck : ModuleAbstract
     {
         public NoCheck() => initLocalData();
@@ -58,6 +72,23 @@ public sealed class ModuleLocalDataTests : IDisposable
         ModuleEntry.ShutdownModule<CounterModule>();
         qx.events.EventNow("Global_Event_NewDay");
         Assert.Equal(1, module.iNewDays);
+    }
+
+    [Fact]
+    public void A_save_interval_writes_changes_once_per_interval()
+    {
+        var module = ModuleEntry.GetModuleInternal<TimedModule>();
+        string key = Application.ProductName + "_TimedModuleData";
+        Assert.Equal("", SettingsStore.Current.GetString(key));
+        _fw.Step(61);
+        Assert.Equal("{\"iCount\":0,\"lNames\":[]}", SettingsStore.Current.GetString(key));
+        module.Add();
+        Assert.Contains("\"iCount\":0", SettingsStore.Current.GetString(key));
+        _fw.Step(61);
+        Assert.Contains("\"iCount\":1", SettingsStore.Current.GetString(key));
+        Assert.True(module.bRoutineRunning);
+        ModuleEntry.ShutdownModule<TimedModule>();
+        Assert.Null(module.localStorageCoroutine);
     }
 
     [Fact]

@@ -31,6 +31,24 @@ public sealed class ModuleEntryRegressionTests : IDisposable
         public override void Shutdown() { base.Shutdown(); ModuleEntry.GetModuleInternal<Recreating>(); }
     }
 
+    sealed class FailsShutdown : ModuleAbstract
+    {
+        public override void Shutdown() => throw new InvalidOperationException("shutdown failed");
+    }
+
+    [Fact]
+    public void A_failing_shutdown_is_logged_and_the_others_still_shut_down()
+    {
+        Created.iShutdowns = 0;
+        ModuleEntry.GetModuleInternal<Created>();
+        ModuleEntry.GetModuleInternal<FailsShutdown>();
+        using var logs = Engine.Log.Capture();
+        ModuleEntry.Shutdown();
+        Assert.Equal(1, Created.iShutdowns);
+        Assert.Equal(0, ModuleEntry.iModuleCount);
+        Assert.True(logs.Contains(Engine.LogLevel.Exception, "shutdown failed"));
+    }
+
     [Fact]
     public void Constructor_looking_up_its_own_class_fails_instead_of_overflowing()
     {

@@ -22,8 +22,10 @@ public sealed partial class QXManager
         qx.ui.TClass.Clear();
         ModuleEntry.Shutdown();
         if (_onLogMessageReceived != null) Log.MessageReceivedThreaded -= _onLogMessageReceived;
+        Content.UnloadUnused();
         GC.Collect();
         GC.WaitForPendingFinalizers();
+        Content.UnloadUnused();
         var transform = Transform;
         for (int i = transform.ChildCount - 1; i >= 0; i--) EngineObject.Destroy(transform.GetChild(i).SceneObject);
     }

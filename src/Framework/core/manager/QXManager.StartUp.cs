@@ -39,8 +39,8 @@ public sealed partial class QXManager
     }
 
     internal static string AdKeyInfoJson(string sPlatform) => sPlatform == "Topon"
-        ? TString._toJson(ToponAdConfig.instance)
-        : TString._toJson(AdKeyConfig.instance);
+        ? JsonText.Write(ToponAdConfig.instance)
+        : JsonText.Write(AdKeyConfig.instance);
 
     void Complete()
     {

@@ -35,12 +35,14 @@ public static partial class ModuleEntry
         while (lFrameModules.Count > 0 && budget-- > 0)
         {
             var module = lFrameModules[^1];
+            // One failing module must not keep the others alive through the exit.
             try { module.Shutdown(); }
+            catch (Exception ex) { Engine.Log.Exception(ex); }
             finally { Remove(module); }
         }
         foreach (var module in lFrameModules) module.bShutdown = true;
         lFrameModules.Clear();
-        s_bSnapshotDirty = true;
+        Changed();
         ReferencePool.ClearAll();
         TAssembly.Clear();
     }
@@ -56,7 +58,7 @@ public static partial class ModuleEntry
     static void Remove(ModuleAbstract module)
     {
         module.bShutdown = true;
-        if (lFrameModules.Remove(module)) s_bSnapshotDirty = true;
+        if (lFrameModules.Remove(module)) Changed();
     }
 
 }

@@ -13,6 +13,15 @@ public static partial class ModuleEntry
     static ModuleAbstract[] s_Snapshot = [];
     static bool s_bSnapshotDirty;
 
+    // Facade lookups remember their answer per asked type until the list changes, so a hit costs no walk.
+    static int s_iVersion;
+
+    static class Cached<T> where T : class
+    {
+        public static T? Module;
+        public static int iVersion = -1;
+    }
+
     // Classes whose constructor is running: looking one up again from inside it cannot succeed.
     static readonly HashSet<Type> s_Creating = new();
 
@@ -25,12 +34,23 @@ public static partial class ModuleEntry
     /// <summary>The module implementing interface <typeparamref name="T"/>: class "&lt;namespace&gt;.&lt;name without its I&gt;" of the framework.</summary>
     public static T GetModule<T>() where T : class
     {
+        if (Cached<T>.iVersion == s_iVersion && Cached<T>.Module is { } hit) return hit;
         var moduleType = ModuleTypeOf<T>.Type ?? ModuleTypeOf<T>.Resolve();
-        return (GetModuleInternal(moduleType) as T)!;
+        var module = GetModuleInternal(moduleType) as T;
+        Cached<T>.Module = module;
+        Cached<T>.iVersion = s_iVersion;
+        return module!;
     }
 
     /// <summary>The module of exactly class <typeparamref name="T"/>, created on first use.</summary>
-    public static T GetModuleInternal<T>() where T : ModuleAbstract => (T)GetModuleInternal(typeof(T));
+    public static T GetModuleInternal<T>() where T : ModuleAbstract
+    {
+        if (Cached<T>.iVersion == s_iVersion && Cached<T>.Module is { } hit) return hit;
+        var module = (T)GetModuleInternal(typeof(T));
+        Cached<T>.Module = module;
+        Cached<T>.iVersion = s_iVersion;
+        return module;
+    }
 
     /// <summary>The module of exactly that class, created on first use.</summary>
     public static ModuleAbstract GetModuleInternal(Type moduleType)
@@ -67,7 +87,13 @@ public static partial class ModuleEntry
         int priority = module.iPriority, at = lFrameModules.FindIndex(m => m.iPriority < priority);
         if (at < 0) lFrameModules.Add(module);
         else lFrameModules.Insert(at, module);
+        Changed();
+    }
+
+    static void Changed()
+    {
         s_bSnapshotDirty = true;
+        s_iVersion++;
     }
 
     static ModuleAbstract[] Snapshot()
