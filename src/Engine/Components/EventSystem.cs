@@ -3,7 +3,7 @@ namespace Engine;
 /// <summary>Scene-level router of pointer and key input to the UI; only one routes at a time.</summary>
 /// <remarks>The current one is the enabled event system of the active scene, or, when that scene has none,
 /// the most recently enabled one elsewhere (a persistent UI root, for instance).</remarks>
-public class EventSystem : Script
+public partial class EventSystem : Script
 {
     private static readonly List<EventSystem> s_enabled = new();
 

@@ -14,5 +14,7 @@ internal static class EngineState
         Input.Reset();
         EventSystem.Reset();
         AudioListener.Reset();
+        UI.UiSystem.Reset();
+        Engine3D.Reset();
     }
 }

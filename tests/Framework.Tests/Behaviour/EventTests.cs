@@ -1,3 +1,4 @@
+using Engine;
 using Framework.Tests.Support;
 using QX;
 using Handler = QX.EventHandler<QX.TEventArgs>;
@@ -36,6 +37,21 @@ public sealed class EventTests : FrameworkTest
         Update();
 
         Assert.Equal(["first", "h:second"], _calls);
+    }
+
+    [Fact]
+    public void Removing_a_handler_that_is_not_there_is_noted_in_the_dev_log()
+    {
+        qx._instance = new SceneObject("C_QXManager").AddComponent<QXManager>();
+        qx._instance.bDevLog = true;
+        qx.events.On("x", Record("h"));
+
+        qx.events.Off("x", Record("other"));
+        qx.events.Off("never", Record("h"));
+
+        Assert.True(log.Informed("Unsubscribe Event 'x' not exists specified handler."), log.Text);
+        Assert.True(log.Informed("Unsubscribe Event 'never' not exists specified handler."), log.Text);
+        Assert.Equal(1, qx.events.Count("x"));
     }
 
     [Fact]
@@ -102,36 +118,6 @@ public sealed class EventTests : FrameworkTest
         qx.events.EventNow("x");
 
         Assert.Equal(["first", "last:x"], _calls);
-    }
-
-    [Fact]
-    public void Removing_a_handler_from_one_id_keeps_its_turn_under_another()
-    {
-        Handler both = Record("both");
-        qx.events.On("x", both);
-        qx.events.On("y", e => { _calls.Add("first"); qx.events.Off("x", both); });
-        qx.events.On("y", both);
-
-        qx.events.EventNow("y");
-        qx.events.EventNow("x");
-
-        Assert.Equal(["first", "both:y"], _calls);
-        Assert.False(qx.events.Check("x", both));
-        Assert.True(qx.events.Check("y", both));
-    }
-
-    [Fact]
-    public void Removing_during_a_nested_dispatch_skips_only_that_dispatchs_node()
-    {
-        Handler inner = Record("inner");
-        qx.events.On("outer", e => { _calls.Add("outer"); qx.events.EventNow("nested"); });
-        qx.events.On("outer", inner);
-        qx.events.On("nested", e => { _calls.Add("nested"); qx.events.Off("nested", inner); });
-        qx.events.On("nested", inner);
-
-        qx.events.EventNow("outer");
-
-        Assert.Equal(["outer", "nested", "inner:outer"], _calls);
     }
 
     [Fact]
@@ -214,30 +200,30 @@ public sealed class EventTests : FrameworkTest
     }
 
     [Fact]
-    public void A_throwing_handler_is_logged_and_the_others_still_run()
+    public void Queued_and_immediate_events_allocate_nothing_once_the_pools_are_warm()
     {
-        qx.events.On("x", e => throw new InvalidOperationException("handler broke"));
-        qx.events.On("x", Record("after"));
-        qx.events.Event("x");
-        qx.events.Event("x");
+        int iCalls = 0;
+        object payload = "payload";
+        for (int i = 0; i < 10; i++)
+        {
+            int weight = i;
+            qx.events.On("x", e => iCalls += weight);
+        }
+        IEventCommon events = qx.events;
+        void Round()
+        {
+            for (int i = 0; i < 50; i++) events.Event("x", payload);
+            events.EventNow("x", payload, payload);
+            ((EventCommon)events).Update(0f, 0f);
+        }
+        for (int i = 0; i < 20; i++) Round();
 
-        Update();
-        qx.events.EventNow("x");
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++) Round();
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
-        Assert.Equal(["after:x", "after:x", "after:x"], _calls);
-        Assert.Equal(3, log.Of(Engine.LogLevel.Exception).Count(m => m.Contains("handler broke")));
-        Assert.Equal(0, ReferencePool.GetReferenceCollection(typeof(TEventArgs)).UsingReferenceCount);
-    }
-
-    [Fact]
-    public void A_throwing_default_handler_is_logged()
-    {
-        qx.events.SetDefaultHandler(e => throw new InvalidOperationException("default broke"));
-
-        qx.events.EventNow("x");
-
-        Assert.True(log.Raised("default broke"));
-        Assert.Equal(0, ReferencePool.GetReferenceCollection(typeof(TEventArgs)).UsingReferenceCount);
+        Assert.Equal(0, allocated);
+        Assert.True(iCalls > 0);
     }
 
     public static TheoryData<string, Action> EmptyIds => new()

@@ -12,7 +12,7 @@ public abstract class FrameworkTest : IDisposable
 
     protected FrameworkTest()
     {
-        ModuleEntry.Shutdown();
+        qx.ResetState();
         ReferencePool.ClearAll();
         host = new HeadlessHost();
         Log.WriteToConsole = false;
@@ -21,7 +21,7 @@ public abstract class FrameworkTest : IDisposable
 
     public virtual void Dispose()
     {
-        ModuleEntry.Shutdown();
+        qx.ResetState();
         ReferencePool.ClearAll();
         log.Dispose();
         host.Dispose();
