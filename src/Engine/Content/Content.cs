@@ -36,17 +36,12 @@ public static partial class Content
             Log.Warning($"Content path refused: \"{Printable(path)}\"");
             return null;
         }
-        if (IsAnyAsset(type))
-        {
-            Type? found = DetectType(path);
-            return found == null ? null : Load(path, found);
-        }
         if (s_loaded.TryGetValue((path, type), out var cached))
         {
             if (!IsStale(cached)) return cached;
             s_loaded.Remove((path, type));
         }
-        object? asset = LoadUncached(path, type);
+        object? asset = IsAnyAsset(type) ? (DetectType(path) is { } found ? Load(path, found) : null) : LoadUncached(path, type);
         if (asset == null) return null;
         if (asset is EngineObject engineObject) engineObject.ContentPath ??= path;
         s_loaded[(path, type)] = asset;

@@ -30,9 +30,12 @@ public sealed class ContentFolder
     /// <summary>Whether a content path has an acceptable form (see the type's remarks); the root itself is not a valid path.</summary>
     public static bool IsValidPath(string? path)
     {
-        if (string.IsNullOrEmpty(path) || path.Contains('\\') || path.Contains('\0') || path[0] == '/' || Path.IsPathRooted(path)) return false;
-        foreach (var segment in path.Split('/'))
-            if (segment.Length == 0 || segment == "." || segment == "..") return false;
+        if (string.IsNullOrEmpty(path) || path.AsSpan().IndexOfAny('\\', '\0') >= 0 || path[0] == '/' || Path.IsPathRooted(path)) return false;
+        foreach (var range in path.AsSpan().Split('/'))
+        {
+            var segment = path.AsSpan(range);
+            if (segment.IsEmpty || segment is "." or "..") return false;
+        }
         return true;
     }
 

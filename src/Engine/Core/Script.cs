@@ -93,6 +93,7 @@ public abstract partial class Script : Component
         _running = true;
         ScriptRunner.Add(this);
         if (!_started) ScriptRunner.QueueStart(this);
+        OnRunningChanged(true);
         Guarded(Hook.OnEnable);
     }
 
@@ -100,8 +101,13 @@ public abstract partial class Script : Component
     {
         _running = false;
         ScriptRunner.Remove(this);
+        OnRunningChanged(false);
         Guarded(Hook.OnDisable);
     }
+
+    /// <summary>Engine scripts that keep a registry (event systems, listeners) follow their state here,
+    /// so a subclass overriding OnEnable or OnDisable cannot break it.</summary>
+    internal virtual void OnRunningChanged(bool running) { }
 
     internal override void OnRemoving()
     {

@@ -182,7 +182,7 @@ public partial class Transform
     internal void SetLocalPose(Vector3 position, Quaternion rotation, Vector3 scale)
     {
         _localPosition = position;
-        _localRotation = rotation;
+        _localRotation = SafeNormalize(rotation);
         _localScale = scale;
         MarkWorldStale();
     }

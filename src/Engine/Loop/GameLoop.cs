@@ -86,7 +86,7 @@ public static class GameLoop
 
     private static void TickSettings()
     {
-        try { SettingsStore.CurrentIfOpen?.Tick(); }
+        try { EngineServices.Tick(); }
         catch (Exception e) { Log.Exception(e); }
     }
 

@@ -90,7 +90,7 @@ internal sealed class PrefabReader
             var rotation = transformNode["rotation"] is JArray r ? ReadVector(r, 4, path) : (Vector4?)null;
             var euler = transformNode["euler"] is JArray e ? ReadVector(e, 3, path) : (Vector4?)null;
             var q = rotation is { } v ? Quaternion.Normalize(new Quaternion(v.X, v.Y, v.Z, v.W))
-                : euler is { } a ? EulerAngles3.ToQuaternion(new Vector3(a.X, a.Y, a.Z)) : Quaternion.Identity;
+                : euler is { } a ? Quat.Euler(new Vector3(a.X, a.Y, a.Z)) : Quaternion.Identity;
             obj.Transform.SetLocalPose(
                 AsVector3(transformNode["position"], Vector3.Zero, path), q, AsVector3(transformNode["scale"], Vector3.One, path));
             if (transformNode["fields"] is JObject transformFields) _fields.Add((obj.Transform, transformFields));

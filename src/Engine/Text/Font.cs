@@ -6,7 +6,7 @@ namespace Engine.Text;
 /// A font's metrics, read from its OpenType/TrueType file without a window, so text is measured
 /// the same way headless and on screen. Sizes are em sizes in pixels (the usual meaning of a font size).
 /// </summary>
-public sealed class Font
+public sealed class Font : EngineObject
 {
     /// <summary>The content path of the shipped font that stands for every font name.</summary>
     public const string DefaultPath = "fonts/NotoSansCJK-Subset.otf";
@@ -19,6 +19,7 @@ public sealed class Font
     readonly float _unitsPerEm;
     readonly int _ascender, _descender, _lineGap;
 
+    /// <remarks>The name is the file name without its folder.</remarks>
     Font(string name, byte[] bytes, FontFile file)
     {
         Name = name;
@@ -33,14 +34,11 @@ public sealed class Font
         GlyphCount = file.GlyphCount;
     }
 
-    /// <summary>The font's name: its file name without the folder.</summary>
-    public string Name { get; set; }
-
     /// <summary>
     /// The shipped font, loaded on first use from the content folder. When it cannot be read, an
     /// error is logged and a font without glyphs stands in, so text still lays out.
     /// </summary>
-    public static Font Default => s_default ??= LoadDefault();
+    public static Font Default => s_default is { IsDestroyed: false } font ? font : s_default = LoadDefault();
 
     /// <summary>The font that stands for a font name used by content or code ("Arial.ttf", ...): always <see cref="Default"/>.</summary>
     public static Font ForName(string? name) => Default;
@@ -108,10 +106,16 @@ public sealed class Font
     public float MeasureWidth(ReadOnlySpan<char> text, float size)
     {
         int units = 0;
-        foreach (var rune in text.EnumerateRunes())
+        var bmp = _bmpGlyphs;
+        for (int i = 0; i < text.Length; i++)
         {
-            if (rune.Value is '\n' or '\r') continue;
-            units += _advances[GlyphIndex(rune.Value)];
+            char c = text[i];
+            if (c is '\n' or '\r') continue;
+            int glyph;
+            if (!char.IsSurrogate(c)) glyph = bmp[c];
+            else if (char.IsHighSurrogate(c) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1])) glyph = GlyphIndex(char.ConvertToUtf32(c, text[++i]));
+            else glyph = 0;
+            units += _advances[glyph];
         }
         return units * size / _unitsPerEm;
     }
@@ -128,11 +132,16 @@ public sealed class Font
     /// <summary>Forgets the loaded default font (hosts call this when they reset the engine).</summary>
     internal static void ResetDefault() => s_default = null;
 
-    static Font LoadDefault() => LoadFirst(
-    [
-        Path.Combine(Application.DataPath, DefaultPath),
-        Path.Combine(AppContext.BaseDirectory, "content", DefaultPath),
-    ]);
+    static Font LoadDefault()
+    {
+        var font = LoadFirst(
+        [
+            Path.Combine(Application.DataPath, DefaultPath),
+            Path.Combine(AppContext.BaseDirectory, "content", DefaultPath),
+        ]);
+        font.ContentPath = DefaultPath[..DefaultPath.LastIndexOf('.')];
+        return font;
+    }
 
     /// <summary>The first of the paths that reads as a font, or the empty font with an error logged.</summary>
     internal static Font LoadFirst(IEnumerable<string> candidates)

@@ -64,7 +64,7 @@ public class PrefabFileTests : EngineTest
     {
         using var content = new SceneContent();
         content.Write("prefab/shot", """{"name":"shot"}""");
-        var shot = SceneFiles.LoadTemplate("prefab/shot")!;
+        var shot = Content.Load<SceneObject>("prefab/shot")!;
         var original = BuildMonster(shot);
 
         var text = PrefabFile.Write(original);
@@ -99,8 +99,8 @@ public class PrefabFileTests : EngineTest
     {
         using var content = new SceneContent();
         content.Write("prefab/monster", PrefabFile.Write(BuildMonster(new SceneObject("stray"))));
-        var template = SceneFiles.LoadTemplate("prefab/monster")!;
-        Assert.Same(template, SceneFiles.LoadTemplate("prefab/monster"));
+        var template = Content.Load<SceneObject>("prefab/monster")!;
+        Assert.Same(template, Content.Load<SceneObject>("prefab/monster"));
 
         var live = EngineObject.Instantiate(template);
         Assert.Same(Scenes.Active, live.Scene);

@@ -10,7 +10,7 @@ public sealed class SceneContent : IDisposable
         Directory.CreateDirectory(Path.Combine(Root, "scenes"));
         foreach (var (name, json) in scenes) Write("scenes/" + name, json);
         Write("scenes/index", "[" + string.Join(",", scenes.Select(s => $"\"{s.Name}\"")) + "]");
-        SceneFiles.Reset(Root);
+        Content.Root = new ContentFolder(Root);
     }
 
     public void Write(string path, string json)

@@ -2,14 +2,16 @@ namespace Engine.Tests.Loading;
 
 public sealed class ContentAsyncTests : IDisposable
 {
-    readonly ContentFixture _content = new();
-    readonly HeadlessHost _host = new();
+    readonly ContentFixture _content;
+    readonly HeadlessHost _host;
 
-    public void Dispose()
+    public ContentAsyncTests()
     {
-        _host.Dispose();
-        _content.Dispose();
+        _content = new ContentFixture(withHost: true);
+        _host = _content.Host!;
     }
+
+    public void Dispose() => _content.Dispose();
 
     [Fact]
     public void An_async_load_completes_in_a_later_frame()

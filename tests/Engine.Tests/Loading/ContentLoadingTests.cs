@@ -113,6 +113,7 @@ public sealed class ContentLoadingTests : IDisposable
         Assert.Equal(new Rect(4, 0, 4, 3), sheet.Get("gem")!.Rect);
 
         Assert.Same(gold, Content.Load<Sprite>("ui/atlas/gold"));
+        Assert.Equal("ui/atlas/gold", gold.ContentPath);
         Assert.Same(gold, Content.Load<Sprite>("ui/atlas"));
         Assert.Null(Content.Load<Sprite>("ui/atlas/none"));
         Assert.Equal(sheet.Sprites, Content.LoadAll<Sprite>("ui/atlas"));

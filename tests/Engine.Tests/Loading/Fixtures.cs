@@ -82,16 +82,20 @@ internal sealed class ContentFixture : IDisposable
 {
     readonly TempFolder _temp = new();
 
-    public ContentFixture()
+    /// <summary>A fresh engine with its content in a temp folder; with a host, one frames can be stepped on.</summary>
+    public ContentFixture(bool withHost = false)
     {
         Root = Path.Combine(_temp.Path, "content");
         Directory.CreateDirectory(Root);
-        EngineServices.Reset(Root);
+        if (withHost) Host = new HeadlessHost(new HeadlessOptions { ContentRoot = Root });
+        else EngineServices.Reset(Root);
         Engine.Log.WriteToConsole = false;
         Log = Engine.Log.Capture();
     }
 
     public string Root { get; }
+
+    public HeadlessHost? Host { get; }
 
     /// <summary>The temp folder holding the content folder, for files that must lie outside it.</summary>
     public string Outside => _temp.Path;
@@ -111,6 +115,7 @@ internal sealed class ContentFixture : IDisposable
     public void Dispose()
     {
         Log.Dispose();
+        Host?.Dispose();
         EngineServices.Reset();
         _temp.Dispose();
     }

@@ -37,15 +37,4 @@ public class PrefabReaderRobustnessTests : EngineTest
         Assert.True(log.Contains(level, message), string.Join("\n", log.Lines));
         if (obj.GetComponent<Holder>() is { } holder) Assert.Equal(5, holder.Count);
     }
-
-    [Theory]
-    [InlineData("../secret")]
-    [InlineData("/etc/passwd")]
-    [InlineData("scenes\\x")]
-    [InlineData("a\0b")]
-    public void Paths_outside_the_content_folder_are_not_read(string path)
-    {
-        using var content = new SceneContent();
-        Assert.Null(SceneFiles.ReadText(path));
-    }
 }

@@ -40,9 +40,11 @@ public sealed class SpriteSheet : EngineObject
     {
         if (Content.Load<Texture>(path) is not { } texture) return null;
         string? sidecar = Content.Root.ReadText(path + ".sheet", ".json");
-        if (sidecar == null) return new SpriteSheet(texture, [Sprite.Whole(texture)]);
-        var sprites = Parse(sidecar, texture, path);
-        return new SpriteSheet(texture, sprites.Count > 0 ? sprites : [Sprite.Whole(texture)]);
+        var sprites = sidecar == null ? [] : Parse(sidecar, texture, path);
+        if (sprites.Count == 0) sprites.Add(Sprite.Whole(texture));
+        // Prefab files refer to a sprite by the path that loads it back.
+        foreach (var sprite in sprites) sprite.ContentPath = sidecar == null ? path : path + "/" + sprite.Name;
+        return new SpriteSheet(texture, sprites);
     }
 
     static List<Sprite> Parse(string json, Texture texture, string path)

@@ -1,0 +1,217 @@
+using System.Numerics;
+
+namespace Engine.Physics;
+
+/// <summary>Binds rigid bodies and colliders of scene objects to the physics world and keeps their poses in step.</summary>
+internal sealed class PhysicsScene : IDisposable
+{
+    readonly List<Rigidbody> _rigidbodies = new();
+    readonly List<Collider> _staticColliders = new();
+    readonly List<ICollisionHandler> _handlers = new();
+    readonly Collision _collision = new();
+    Rigidbody[] _writeOrder = Array.Empty<Rigidbody>();
+    long[] _writeKeys = Array.Empty<long>();
+
+    public PhysicsScene(PhysicsWorld world)
+    {
+        World = world;
+        world.ContactEntered += Deliver;
+    }
+
+    public PhysicsWorld World { get; }
+
+    /// <summary>Raised at the start of each fixed step, before transforms are pushed into bodies.</summary>
+    public event Action<float>? BeforeStep;
+
+    /// <summary>Raised after each fixed step, once transforms are updated and before contacts are delivered.</summary>
+    public event Action<float>? AfterStep;
+
+    public void Attach(Rigidbody rb)
+    {
+        if (rb.Body != null) return;
+        rb.CreateBody(World);
+        _rigidbodies.Add(rb);
+        foreach (var collider in rb.SceneObject.GetComponentsInChildren<Collider>())
+        {
+            if (!collider.IsActiveAndEnabled || OwnerOf(collider) != rb) continue;
+            Detach(collider);
+            Attach(collider);
+        }
+    }
+
+    public void Detach(Rigidbody rb)
+    {
+        if (rb.Body == null) return;
+        _rigidbodies.Remove(rb);
+        var colliders = rb.Colliders.ToArray();
+        rb.Colliders.Clear();
+        foreach (var c in colliders) c.DestroyShape();
+        rb.DestroyBody();
+        foreach (var c in colliders)
+            if (c.IsActiveAndEnabled && !c.SceneObject.IsBeingDestroyed) Attach(c);
+    }
+
+    public void Attach(Collider collider)
+    {
+        if (collider.Shape != null) return;
+        var rb = OwnerOf(collider);
+        if (rb?.Body is { } body)
+        {
+            var inverse = Quaternion.Conjugate(rb.Transform.Rotation);
+            var position = Vector3.Transform(collider.Transform.Position - rb.Transform.Position, inverse);
+            var rotation = Quaternion.Normalize(inverse * collider.Transform.Rotation);
+            collider.CreateShape(body, position, rotation);
+            collider.AttachedRigidbody = rb;
+            rb.Colliders.Add(collider);
+        }
+        else
+        {
+            collider.CreateStaticBody(World);
+            _staticColliders.Add(collider);
+        }
+    }
+
+    public void Detach(Collider collider)
+    {
+        if (collider.Shape == null) return;
+        collider.AttachedRigidbody?.Colliders.Remove(collider);
+        if (collider.StaticBody != null) _staticColliders.Remove(collider);
+        collider.DestroyShape();
+    }
+
+    static Rigidbody? OwnerOf(Collider collider)
+    {
+        for (var t = collider.Transform; t != null; t = t.Parent)
+        {
+            var rb = t.SceneObject.GetComponent<Rigidbody>();
+            if (rb != null && rb.Body != null) return rb;
+        }
+        return null;
+    }
+
+    /// <summary>One fixed step: transforms into bodies, the world step, bodies into transforms, then contact reports.</summary>
+    public void Simulate(float dt)
+    {
+        Raise(BeforeStep, dt);
+        PushTransforms(dt);
+        World.StepSimulation(dt);
+        PullTransforms();
+        Raise(AfterStep, dt);
+        World.DeliverReports();
+    }
+
+    static void Raise(Action<float>? handlers, float dt)
+    {
+        if (handlers == null) return;
+        try { handlers(dt); }
+        catch (Exception ex) { Log.Exception(ex); }
+    }
+
+    void PushTransforms(float dt)
+    {
+        foreach (var rb in _rigidbodies)
+        {
+            var body = rb.Body!;
+            var t = rb.Transform;
+            var position = t.Position;
+            var rotation = t.Rotation;
+            if (body.Kind == BodyKind.Kinematic) body.MoveKinematic(position, rotation, dt);
+            else if (position != rb.SyncedPosition || rotation != rb.SyncedRotation) body.Teleport(position, rotation);
+            rb.SyncedPosition = position;
+            rb.SyncedRotation = rotation;
+            foreach (var c in rb.Colliders) SyncLayer(c);
+        }
+        foreach (var c in _staticColliders)
+        {
+            SyncLayer(c);
+            var t = c.Transform;
+            var position = t.Position;
+            var rotation = t.Rotation;
+            if (position == c.SyncedPosition && rotation == c.SyncedRotation) continue;
+            c.StaticBody!.Teleport(position, rotation);
+            c.SyncedPosition = position;
+            c.SyncedRotation = rotation;
+        }
+    }
+
+    /// <summary>Brings every shape's layer in line with its object's, so queries see layer changes made since the last step.</summary>
+    public void SyncLayers()
+    {
+        foreach (var rb in _rigidbodies)
+            foreach (var c in rb.Colliders) SyncLayer(c);
+        foreach (var c in _staticColliders) SyncLayer(c);
+    }
+
+    static void SyncLayer(Collider c)
+    {
+        int layer = c.SceneObject.Layer;
+        if (c.Shape!.Layer != layer) c.Shape.Layer = layer;
+    }
+
+    // Parents are written before children, so a child body's world pose is not moved again by its parent's.
+    void PullTransforms()
+    {
+        int n = _rigidbodies.Count;
+        if (_writeOrder.Length < n)
+        {
+            _writeOrder = new Rigidbody[Math.Max(n, _writeOrder.Length * 2)];
+            _writeKeys = new long[_writeOrder.Length];
+        }
+        int count = 0;
+        for (int i = 0; i < n; i++)
+        {
+            var rb = _rigidbodies[i];
+            if (rb.Body!.Kind != BodyKind.Dynamic || rb.Body.IsSleeping) continue;
+            int depth = 0;
+            for (var p = rb.Transform.Parent; p != null; p = p.Parent) depth++;
+            _writeKeys[count] = ((long)depth << 32) | (uint)i;
+            _writeOrder[count++] = rb;
+        }
+        Array.Sort(_writeKeys, _writeOrder, 0, count);
+        for (int i = 0; i < count; i++)
+        {
+            var rb = _writeOrder[i];
+            _writeOrder[i] = null!;
+            var t = rb.Transform;
+            t.SetPositionAndRotation(rb.Body!.Position, rb.Body.Rotation);
+            rb.SyncedPosition = t.Position;
+            rb.SyncedRotation = t.Rotation;
+        }
+    }
+
+    void Deliver(ContactReport report)
+    {
+        _collision.Fill(report, receiverIsA: true);
+        DeliverTo(_collision);
+        if (!report.ShapeA.IsValid || !report.ShapeB.IsValid) return;
+        _collision.Fill(report, receiverIsA: false);
+        DeliverTo(_collision);
+    }
+
+    void DeliverTo(Collision collision)
+    {
+        var self = collision.ThisCollider;
+        if (self.IsDestroyed) return;
+        Notify(self.SceneObject, collision);
+        var rb = self.AttachedRigidbody;
+        if (rb != null && !rb.IsDestroyed && rb.SceneObject != self.SceneObject) Notify(rb.SceneObject, collision);
+    }
+
+    void Notify(SceneObject target, Collision collision)
+    {
+        target.GetComponents(_handlers);
+        foreach (var handler in _handlers)
+        {
+            if (handler is Script { IsActiveAndEnabled: false }) continue;
+            try { handler.OnCollisionEnter(collision); }
+            catch (Exception ex) { Log.Exception(ex); }
+        }
+        _handlers.Clear();
+    }
+
+    public void Dispose()
+    {
+        World.ContactEntered -= Deliver;
+        World.Dispose();
+    }
+}

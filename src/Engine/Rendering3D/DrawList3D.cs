@@ -1,0 +1,32 @@
+using System.Numerics;
+
+namespace Engine.Rendering;
+
+/// <summary>One mesh to draw: the mesh, its local-to-world matrix (row vectors) and its material colour.</summary>
+public readonly record struct MeshDraw(Mesh Mesh, Matrix4x4 World, Color Color);
+
+/// <summary>The 3D items of a frame in the order they were added; reused from frame to frame without allocating.</summary>
+public sealed class DrawList3D
+{
+    MeshDraw[] _items = new MeshDraw[64];
+
+    /// <summary>Number of items.</summary>
+    public int Count { get; private set; }
+
+    /// <summary>The items added since the last <see cref="Clear"/>.</summary>
+    public ReadOnlySpan<MeshDraw> Items => _items.AsSpan(0, Count);
+
+    /// <summary>Empties the list, keeping its storage.</summary>
+    public void Clear()
+    {
+        Array.Clear(_items, 0, Count);
+        Count = 0;
+    }
+
+    /// <summary>Adds a mesh at a world matrix in a colour.</summary>
+    public void Add(Mesh mesh, in Matrix4x4 world, Color color)
+    {
+        if (Count == _items.Length) Array.Resize(ref _items, _items.Length * 2);
+        _items[Count++] = new MeshDraw(mesh, world, color);
+    }
+}

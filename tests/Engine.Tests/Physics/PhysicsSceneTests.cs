@@ -1,0 +1,177 @@
+using System.Numerics;
+using Engine.Physics;
+
+namespace Engine.Tests.Physics;
+
+public sealed class PhysicsSceneTests : IDisposable
+{
+    readonly HeadlessHost _host = new();
+
+    public void Dispose() => _host.Dispose();
+
+    static SceneObject Ground()
+    {
+        var ground = new SceneObject("ground");
+        ground.Transform.Position = new Vector3(0, -0.5f, 0);
+        ground.AddComponent<BoxCollider>().Size = new Vector3(40, 1, 40);
+        return ground;
+    }
+
+    static SceneObject Crate(Vector3 at, string name = "crate")
+    {
+        var crate = new SceneObject(name);
+        crate.Transform.Position = at;
+        crate.AddComponent<Rigidbody>();
+        crate.AddComponent<BoxCollider>();
+        return crate;
+    }
+
+    sealed class Recorder : Script, ICollisionHandler
+    {
+        public readonly List<(string Other, bool HasBody, float Impulse, Vector3 Velocity, Vector3 Point)> Hits = new();
+
+        public void OnCollisionEnter(Collision c) =>
+            Hits.Add((c.SceneObject.Name, c.Rigidbody != null, c.Impulse.Length(), c.RelativeVelocity, c.GetContact(0).Point));
+    }
+
+    [Fact]
+    public void Dynamic_body_falls_moves_its_transform_and_rests_on_a_static_collider()
+    {
+        Ground();
+        var crate = Crate(new Vector3(0, 3, 0));
+        var recorder = crate.AddComponent<Recorder>();
+        Assert.True(_host.StepUntil(() => crate.GetComponent<Rigidbody>()!.IsSleeping, maxFrames: 600));
+        Assert.InRange(crate.Transform.Position.Y, 0.47f, 0.51f);
+        var hit = Assert.Single(recorder.Hits);
+        Assert.Equal("ground", hit.Other);
+        Assert.False(hit.HasBody);
+        Assert.True(hit.Impulse > 5f);
+        Assert.InRange(hit.Point.Y, -0.05f, 0.05f);
+    }
+
+    [Theory]
+    [InlineData(1f, 50)]
+    [InlineData(0.25f, 12)]
+    [InlineData(0f, 0)]
+    public void Physics_steps_follow_scaled_time(float timeScale, int expectedSteps)
+    {
+        _host.FrameDelta = 0.02f;
+        GameTime.TimeScale = timeScale;
+        long before = Engine.Physics.Physics.World.StepCount;
+        var crate = Crate(new Vector3(0, 100, 0));
+        _host.Step(50);
+        Assert.InRange(Engine.Physics.Physics.World.StepCount - before, expectedSteps, expectedSteps + 1);
+        if (timeScale == 0f) Assert.Equal(100f, crate.Transform.Position.Y);
+        else Assert.True(crate.Transform.Position.Y < 100f);
+    }
+
+    [Fact]
+    public void Writing_the_transform_of_a_dynamic_body_teleports_it()
+    {
+        var crate = Crate(new Vector3(0, 10, 0));
+        _host.Step(10);
+        crate.Transform.Position = new Vector3(5, 20, 0);
+        _host.Step(1);
+        Assert.InRange(crate.Transform.Position.Y, 19.5f, 20f);
+        Assert.Equal(5f, crate.Transform.Position.X, 3);
+    }
+
+    [Fact]
+    public void Moved_kinematic_body_carries_its_motion_into_what_it_pushes()
+    {
+        Ground();
+        var pusher = Crate(new Vector3(-2, 0.5f, 0), "pusher");
+        pusher.GetComponent<Rigidbody>()!.IsKinematic = true;
+        var crate = Crate(new Vector3(0, 0.5f, 0));
+        _host.FrameDelta = 0.02f;
+        for (int i = 1; i <= 50; i++)
+        {
+            pusher.Transform.Position = new Vector3(-2 + i * 0.04f, 0.5f, 0);
+            _host.Step(1);
+        }
+        Assert.Equal(2f, pusher.GetComponent<Rigidbody>()!.Velocity.X, 1);
+        Assert.True(crate.Transform.Position.X > 0.9f);
+    }
+
+    [Fact]
+    public void Reparenting_keeps_world_poses_and_the_body_does_not_jump()
+    {
+        Ground();
+        var crate = Crate(new Vector3(0, 0.5f, 0));
+        _host.Step(30);
+        var before = crate.Transform.Position;
+        var holder = new SceneObject("holder");
+        holder.Transform.Position = new Vector3(3, 1, 2);
+        holder.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 1f);
+        crate.Transform.SetParent(holder.Transform);
+        _host.Step(5);
+        Assert.True(Vector3.Distance(before, crate.Transform.Position) < 0.01f);
+    }
+
+    [Fact]
+    public void Destroying_an_object_removes_its_bodies_and_joints()
+    {
+        var anchor = new SceneObject("anchor");
+        anchor.AddComponent<SphereCollider>();
+        var crate = Crate(new Vector3(0, 2, 0));
+        var child = new SceneObject("child");
+        child.Transform.SetParent(crate.Transform);
+        child.Transform.LocalPosition = new Vector3(0, 1, 0);
+        child.AddComponent<SphereCollider>().Radius = 0.3f;
+        var world = Engine.Physics.Physics.World;
+        Assert.Equal(2, world.Bodies.Count);
+        Assert.Equal(2, crate.GetComponent<Rigidbody>()!.Body!.Shapes.Count);
+        world.CreateWeld(anchor.GetComponent<SphereCollider>()!.Shape!.Body, Vector3.Zero, crate.GetComponent<Rigidbody>()!.Body!, Vector3.Zero);
+        EngineObject.Destroy(crate);
+        _host.Step(1);
+        Assert.Single(world.Bodies);
+        Assert.Empty(world.Joints);
+    }
+
+    [Fact]
+    public void Collider_on_a_child_joins_its_parents_body_and_collision_handlers_of_both_objects_hear_it()
+    {
+        Ground();
+        var crate = Crate(new Vector3(0, 2, 0));
+        var foot = new SceneObject("foot");
+        foot.Transform.SetParent(crate.Transform);
+        foot.Transform.LocalPosition = new Vector3(0, -1, 0);
+        foot.AddComponent<SphereCollider>().Radius = 0.25f;
+        var onFoot = foot.AddComponent<Recorder>();
+        var onBody = crate.AddComponent<Recorder>();
+        _host.Step(120);
+        Assert.Contains(onFoot.Hits, h => h.Other == "ground");
+        Assert.Contains(onBody.Hits, h => h.Other == "ground");
+        Assert.Same(crate.GetComponent<Rigidbody>(), foot.GetComponent<SphereCollider>()!.AttachedRigidbody);
+    }
+
+    [Theory]
+    [InlineData(new[] { "Default" }, "ground")]
+    [InlineData(new[] { "item" }, "crate")]
+    [InlineData(new[] { "monster" }, "none")]
+    public void Facade_raycast_uses_layer_masks_and_returns_the_collider(string[] layers, string expected)
+    {
+        Ground();
+        var crate = Crate(new Vector3(0, 0.5f, 0));
+        crate.Layer = Layers.NameToLayer("item");
+        _host.Step(1);
+        bool hit = Engine.Physics.Physics.Raycast(new Vector3(0, 10, 0), -Vector3.UnitY, out var result, 50f, Layers.GetMask(layers));
+        Assert.Equal(expected, hit ? result.Collider!.SceneObject.Name : "none");
+        if (expected == "crate") Assert.Same(crate.GetComponent<Rigidbody>(), result.Rigidbody);
+    }
+
+    [Fact]
+    public void Facade_overlap_sphere_and_ignore_collision()
+    {
+        var ground = Ground();
+        var a = Crate(new Vector3(0, 0.5f, 0), "a");
+        var b = Crate(new Vector3(0.5f, 3, 0), "b");
+        var found = Engine.Physics.Physics.OverlapSphere(new Vector3(0, 0.5f, 0), 1f);
+        Assert.Equal(new[] { "ground", "a" }, found.Select(c => c.SceneObject.Name));
+        Engine.Physics.Physics.IgnoreCollision(b.GetComponent<BoxCollider>()!, ground.GetComponent<BoxCollider>()!);
+        Engine.Physics.Physics.IgnoreCollision(b.GetComponent<BoxCollider>()!, a.GetComponent<BoxCollider>()!);
+        _host.Step(120);
+        Assert.True(b.Transform.Position.Y < -1f);
+        Assert.InRange(a.Transform.Position.Y, 0.45f, 0.51f);
+    }
+}
