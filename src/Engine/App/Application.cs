@@ -15,8 +15,12 @@ public static class Application
     /// <summary>The version text; tests may set another.</summary>
     public static string Version { get; set; } = DefaultVersion;
 
-    /// <summary>The content root folder.</summary>
-    public static string DataPath { get; internal set; } = Path.Combine(AppContext.BaseDirectory, "content");
+    /// <summary>The content root folder; hosts set it to move <see cref="Content.Root"/>.</summary>
+    public static string DataPath
+    {
+        get => Content.Root.RootPath;
+        internal set => Content.Root = new ContentFolder(value);
+    }
 
     /// <summary>The user's data folder for this product; set it to redirect stored data (tests use a temp folder).</summary>
     public static string PersistentDataPath
@@ -62,7 +66,6 @@ public static class Application
     {
         Version = DefaultVersion;
         Platform = "Desktop";
-        DataPath = Path.Combine(AppContext.BaseDirectory, "content");
         s_persistentDataPath = null;
         IsQuitRequested = false;
         s_quitHooksRan = false;

@@ -17,11 +17,11 @@ public class AudioListener : Script
         }
     }
 
-    /// <inheritdoc />
-    protected override void OnEnable() => s_enabled.Add(this);
-
-    /// <inheritdoc />
-    protected override void OnDisable() => s_enabled.Remove(this);
+    internal override void OnRunningChanged(bool running)
+    {
+        if (running) s_enabled.Add(this);
+        else s_enabled.Remove(this);
+    }
 
     internal static void Reset() => s_enabled.Clear();
 }

@@ -3,7 +3,7 @@ namespace Engine;
 /// <summary>Scene-level router of pointer and key input to the UI; only one routes at a time.</summary>
 /// <remarks>The current one is the enabled event system of the active scene, or, when that scene has none,
 /// the most recently enabled one elsewhere (a persistent UI root, for instance).</remarks>
-public class EventSystem : Script
+public partial class EventSystem : Script
 {
     private static readonly List<EventSystem> s_enabled = new();
 
@@ -22,11 +22,11 @@ public class EventSystem : Script
     /// <summary>True when this one routes input.</summary>
     public bool IsCurrent => Current == this;
 
-    /// <inheritdoc />
-    protected override void OnEnable() => s_enabled.Add(this);
-
-    /// <inheritdoc />
-    protected override void OnDisable() => s_enabled.Remove(this);
+    internal override void OnRunningChanged(bool running)
+    {
+        if (running) s_enabled.Add(this);
+        else s_enabled.Remove(this);
+    }
 
     internal static void Reset() => s_enabled.Clear();
 }

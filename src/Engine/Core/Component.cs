@@ -13,7 +13,13 @@ public abstract class Component : EngineObject
         _sceneObject = t_owner ?? throw new InvalidOperationException(
             $"{GetType().Name} is a component: add it with SceneObject.AddComponent instead of new.");
         t_owner = null;
-        Name = _sceneObject.Name;
+    }
+
+    /// <summary>The name of the object this component belongs to.</summary>
+    public override string Name
+    {
+        get => _sceneObject.Name;
+        set => _sceneObject.Name = value;
     }
 
     /// <summary>The object this component belongs to.</summary>

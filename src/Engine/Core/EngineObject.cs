@@ -11,8 +11,8 @@ public abstract partial class EngineObject
     /// <summary>Stable and unique for the whole process; ids are never reused, not even after a reset.</summary>
     public int InstanceId => _instanceId;
 
-    /// <summary>The object's name.</summary>
-    public string Name
+    /// <summary>The object's name (a component's is its object's).</summary>
+    public virtual string Name
     {
         get => _name;
         set => _name = value ?? "";
@@ -43,5 +43,5 @@ public abstract partial class EngineObject
     }
 
     /// <inheritdoc />
-    public override string ToString() => $"{_name} ({GetType().Name})";
+    public override string ToString() => $"{Name} ({GetType().Name})";
 }

@@ -92,4 +92,12 @@ public sealed partial class SceneObject
         Layer = layer;
         Tag = tag;
     }
+
+    internal void RunQuitHooks()
+    {
+        if (IsDestroyed) return;
+        for (int i = 0; i < _components.Count; i++)
+            if (_components[i] is Script script) script.RunQuit();
+        foreach (var child in _transform.Children.ToArray()) child.SceneObject.RunQuitHooks();
+    }
 }

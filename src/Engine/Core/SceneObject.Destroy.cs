@@ -35,12 +35,22 @@ public sealed partial class SceneObject
         for (int i = 0; i < children.Count; i++) children[i].SceneObject.MarkBeingDestroyed();
     }
 
+    /// <summary>Destroy hooks of the subtree, parent first; a hook that changes the lists restarts the walk (each hook runs once).</summary>
     private void RunDestroyHooks()
     {
+        int count = _components.Count;
         for (int i = 0; i < _components.Count; i++)
+        {
             if (_components[i] is Script script) script.RunDestroyHook();
+            if (_components.Count != count) { count = _components.Count; i = -1; }
+        }
         var children = _transform.Children;
-        for (int i = 0; i < children.Count; i++) children[i].SceneObject.RunDestroyHooks();
+        count = children.Count;
+        for (int i = 0; i < children.Count; i++)
+        {
+            children[i].SceneObject.RunDestroyHooks();
+            if (children.Count != count) { count = children.Count; i = -1; }
+        }
     }
 
     private void MarkSubtreeDestroyed()

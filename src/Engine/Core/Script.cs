@@ -13,7 +13,7 @@ public abstract partial class Script : Component
     private bool _destroyHookRun;
     private bool _removing;
     internal bool StartQueued;
-    internal int RunIndex = -1;
+    internal readonly int[] RunIndex = [-1, -1, -1];
     internal readonly ScriptHooks Hooks;
 
     /// <summary>Scripts are created by <see cref="SceneObject.AddComponent{T}"/>.</summary>
@@ -93,6 +93,7 @@ public abstract partial class Script : Component
         _running = true;
         ScriptRunner.Add(this);
         if (!_started) ScriptRunner.QueueStart(this);
+        OnRunningChanged(true);
         Guarded(Hook.OnEnable);
     }
 
@@ -100,8 +101,13 @@ public abstract partial class Script : Component
     {
         _running = false;
         ScriptRunner.Remove(this);
+        OnRunningChanged(false);
         Guarded(Hook.OnDisable);
     }
+
+    /// <summary>Engine scripts that keep a registry (event systems, listeners) follow their state here,
+    /// so a subclass overriding OnEnable or OnDisable cannot break it.</summary>
+    internal virtual void OnRunningChanged(bool running) { }
 
     internal override void OnRemoving()
     {
@@ -124,12 +130,17 @@ public abstract partial class Script : Component
         Guarded(Hook.Start);
     }
 
-    internal void RunUpdate() => Guarded(Hook.Update);
-    internal void RunLateUpdate() => Guarded(Hook.LateUpdate);
-    internal void RunFixedUpdate() => Guarded(Hook.FixedUpdate);
-    internal void RunQuit() => Guarded(Hook.Quit);
+    // Unguarded: the frame loop guards whole passes, which keeps these calls cheap.
+    internal void CallUpdate() => Update();
+    internal void CallLateUpdate() => LateUpdate();
+    internal void CallFixedUpdate() => FixedUpdate();
 
-    private enum Hook { Awake, OnEnable, Start, Update, LateUpdate, FixedUpdate, OnDisable, OnDestroy, Quit }
+    internal void RunQuit()
+    {
+        if (_running) Guarded(Hook.Quit);
+    }
+
+    private enum Hook { Awake, OnEnable, Start, OnDisable, OnDestroy, Quit }
 
     private void Guarded(Hook hook)
     {
@@ -140,9 +151,6 @@ public abstract partial class Script : Component
                 case Hook.Awake: Awake(); break;
                 case Hook.OnEnable: OnEnable(); break;
                 case Hook.Start: Start(); break;
-                case Hook.Update: Update(); break;
-                case Hook.LateUpdate: LateUpdate(); break;
-                case Hook.FixedUpdate: FixedUpdate(); break;
                 case Hook.OnDisable: OnDisable(); break;
                 case Hook.OnDestroy: OnDestroy(); break;
                 case Hook.Quit: OnApplicationQuit(); break;

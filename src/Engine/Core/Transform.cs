@@ -33,7 +33,7 @@ public partial class Transform : Component
     public Quaternion LocalRotation
     {
         get => _localRotation;
-        set { _localRotation = Quaternion.Normalize(value); PoseChanged(); }
+        set { _localRotation = SafeNormalize(value); PoseChanged(); }
     }
 
     /// <summary>Scale relative to the parent.</summary>
@@ -66,15 +66,15 @@ public partial class Transform : Component
     /// <summary>Local rotation as Euler angles in degrees (applied Z, then X, then Y).</summary>
     public Vector3 LocalEulerAngles
     {
-        get => EulerAngles3.FromQuaternion(_localRotation);
-        set => LocalRotation = EulerAngles3.ToQuaternion(value);
+        get => Quat.ToEuler(_localRotation);
+        set => LocalRotation = Quat.Euler(value);
     }
 
     /// <summary>World rotation as Euler angles in degrees (applied Z, then X, then Y).</summary>
     public Vector3 EulerAngles
     {
-        get => EulerAngles3.FromQuaternion(Rotation);
-        set => Rotation = EulerAngles3.ToQuaternion(value);
+        get => Quat.ToEuler(Rotation);
+        set => Rotation = Quat.Euler(value);
     }
 
     /// <summary>The world direction of local +Z.</summary>
@@ -125,12 +125,12 @@ public partial class Transform : Component
         if (_parent is null)
         {
             _localPosition = position;
-            _localRotation = Quaternion.Normalize(rotation);
+            _localRotation = SafeNormalize(rotation);
         }
         else
         {
             _localPosition = Vector3.Transform(position, _parent.WorldToLocal);
-            _localRotation = Quaternion.Normalize(Quaternion.Inverse(_parent.Rotation) * rotation);
+            _localRotation = SafeNormalize(Quaternion.Inverse(_parent.Rotation) * rotation);
         }
         PoseChanged();
     }
@@ -140,32 +140,28 @@ public partial class Transform : Component
     {
         var direction = worldTarget - Position;
         if (direction.LengthSquared() < 1e-12f) return;
-        Rotation = LookRotation(Vector3.Normalize(direction), Vector3.UnitY);
+        Rotation = Quat.LookRotation(direction, Vector3.UnitY);
     }
 
-    /// <summary>The rotation that turns +Z to <paramref name="forward"/> and +Y towards <paramref name="up"/>.</summary>
-    internal static Quaternion LookRotation(Vector3 forward, Vector3 up)
+    /// <summary>A unit quaternion; a zero or broken one becomes the identity rather than spreading NaN through the subtree.</summary>
+    private static Quaternion SafeNormalize(Quaternion q)
     {
-        var right = Vector3.Cross(up, forward);
-        if (right.LengthSquared() < 1e-12f) right = Vector3.Cross(Vector3.UnitZ, forward);
-        if (right.LengthSquared() < 1e-12f) right = Vector3.UnitX;
-        right = Vector3.Normalize(right);
-        var newUp = Vector3.Cross(forward, right);
-        var basis = new Matrix4x4(
-            right.X, right.Y, right.Z, 0,
-            newUp.X, newUp.Y, newUp.Z, 0,
-            forward.X, forward.Y, forward.Z, 0,
-            0, 0, 0, 1);
-        return Quaternion.Normalize(Quaternion.CreateFromRotationMatrix(basis));
+        float length = q.LengthSquared();
+        return length > 1e-12f && float.IsFinite(length) ? Quaternion.Normalize(q) : Quaternion.Identity;
     }
 
     private void PoseChanged()
     {
         MarkWorldStale();
-        Changed?.Invoke();
+        RaiseChanged();
     }
 
-    private protected void RaiseChanged() => Changed?.Invoke();
+    /// <summary>Tells the subscribers; a faulty one is logged so the code that moved the transform goes on.</summary>
+    private protected void RaiseChanged()
+    {
+        try { Changed?.Invoke(); }
+        catch (Exception e) { Log.Exception(e); }
+    }
 
     private void MarkWorldStale()
     {
@@ -178,8 +174,12 @@ public partial class Transform : Component
     private void UpdateWorld()
     {
         if (!_worldStale) return;
-        var local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation)
-                    * Matrix4x4.CreateTranslation(_localPosition);
+        // Scale, then rotate, then translate, composed in place of two full matrix products.
+        var local = Matrix4x4.CreateFromQuaternion(_localRotation);
+        local.M11 *= _localScale.X; local.M12 *= _localScale.X; local.M13 *= _localScale.X;
+        local.M21 *= _localScale.Y; local.M22 *= _localScale.Y; local.M23 *= _localScale.Y;
+        local.M31 *= _localScale.Z; local.M32 *= _localScale.Z; local.M33 *= _localScale.Z;
+        local.Translation = _localPosition;
         if (_parent is null)
         {
             _localToWorld = local;

@@ -33,8 +33,9 @@ public static class Log
     /// <summary>Writes an exception with its own stack trace on the exception channel.</summary>
     public static void Exception(Exception ex)
     {
-        ArgumentNullException.ThrowIfNull(ex);
-        Write(LogLevel.Exception, $"{ex.GetType().FullName}: {ex.Message}", ex.ToString());
+        // A logger that throws would hide the fault it was asked to report.
+        if (ex is null) Write(LogLevel.Exception, "Null", null);
+        else Write(LogLevel.Exception, $"{ex.GetType().FullName}: {ex.Message}", ex.ToString());
     }
 
     /// <summary>Starts collecting every line written from now on until the capture is disposed.</summary>

@@ -3,17 +3,18 @@ namespace Engine;
 /// <summary>Puts every engine facade back to its start state; hosts call it before their first frame.</summary>
 internal static class EngineState
 {
+    /// <summary>Resets services, loop, scenes, layers and input, and roots content at <paramref name="contentRoot"/> when given.</summary>
     public static void Reset(string? contentRoot)
     {
-        EngineServices.Reset();
+        EngineServices.Reset(contentRoot);
+        SceneFiles.RegisterLoader();
         GameLoop.Reset();
         Scenes.Reset();
         Layers.Reset();
         Input.Reset();
         EventSystem.Reset();
         AudioListener.Reset();
-        SceneFiles.Reset(contentRoot);
+        UI.UiSystem.Reset();
         Engine3D.Reset();
-        if (contentRoot is not null) Application.DataPath = contentRoot;
     }
 }

@@ -13,11 +13,13 @@ public static class Input
 
     private static readonly int s_keyCount = Enum.GetValues<Key>().Length;
     private static readonly bool[] s_buttonHeld = new bool[ButtonCount];
+    private static readonly bool[] s_buttonHeldPending = new bool[ButtonCount];
     private static readonly bool[] s_buttonDownPending = new bool[ButtonCount];
     private static readonly bool[] s_buttonUpPending = new bool[ButtonCount];
     private static readonly bool[] s_buttonDown = new bool[ButtonCount];
     private static readonly bool[] s_buttonUp = new bool[ButtonCount];
     private static readonly bool[] s_keyHeld = new bool[s_keyCount];
+    private static readonly bool[] s_keyHeldPending = new bool[s_keyCount];
     private static readonly bool[] s_keyDownPending = new bool[s_keyCount];
     private static readonly bool[] s_keyUpPending = new bool[s_keyCount];
     private static readonly bool[] s_keyDown = new bool[s_keyCount];
@@ -66,14 +68,14 @@ public static class Input
     internal static void SetPointerButton(int button, bool held)
     {
         if ((uint)button >= ButtonCount) return;
-        Change(s_buttonHeld, s_buttonDownPending, s_buttonUpPending, button, held);
+        Change(s_buttonHeldPending, s_buttonDownPending, s_buttonUpPending, button, held);
     }
 
     /// <summary>Host side: a key changed.</summary>
     internal static void SetKey(Key key, bool held)
     {
         if ((uint)key >= (uint)s_keyCount || key == Key.None) return;
-        Change(s_keyHeld, s_keyDownPending, s_keyUpPending, (int)key, held);
+        Change(s_keyHeldPending, s_keyDownPending, s_keyUpPending, (int)key, held);
     }
 
     /// <summary>Host side: text was typed.</summary>
@@ -93,6 +95,8 @@ public static class Input
     /// <summary>Makes what the host reported since the last frame this frame's input.</summary>
     internal static void BeginFrame()
     {
+        Array.Copy(s_buttonHeldPending, s_buttonHeld, ButtonCount);
+        Array.Copy(s_keyHeldPending, s_keyHeld, s_keyCount);
         Latch(s_buttonDownPending, s_buttonDown);
         Latch(s_buttonUpPending, s_buttonUp);
         Latch(s_keyDownPending, s_keyDown);
@@ -114,7 +118,7 @@ public static class Input
 
     internal static void Reset()
     {
-        foreach (var array in new[] { s_buttonHeld, s_buttonDownPending, s_buttonUpPending, s_buttonDown, s_buttonUp,
+        foreach (var array in new[] { s_buttonHeld, s_buttonHeldPending, s_keyHeldPending, s_buttonDownPending, s_buttonUpPending, s_buttonDown, s_buttonUp,
                                       s_keyHeld, s_keyDownPending, s_keyUpPending, s_keyDown, s_keyUp })
             Array.Clear(array);
         s_textPending.Clear();

@@ -62,8 +62,13 @@ public static class GameLoop
         }
     }
 
-    /// <summary>Calls the quit hook of every enabled, active script.</summary>
-    public static void RunQuitHooks() => ScriptRunner.RunQuitHooks();
+    /// <summary>Calls the quit hook of every enabled, active script, scene by scene, parents first.</summary>
+    public static void RunQuitHooks()
+    {
+        foreach (var scene in Scenes.AllWithObjects().ToArray())
+            foreach (var root in scene.Roots.ToArray())
+                root.RunQuitHooks();
+    }
 
     /// <summary>Clears every per-frame registry and handler; used by hosts to start clean.</summary>
     public static void Reset()
@@ -81,7 +86,7 @@ public static class GameLoop
 
     private static void TickSettings()
     {
-        try { SettingsStore.CurrentIfOpen?.Tick(); }
+        try { EngineServices.Tick(); }
         catch (Exception e) { Log.Exception(e); }
     }
 

@@ -1,28 +1,30 @@
 namespace Engine;
 
-/// <summary>The enabled, active scripts and the ones waiting for Start, in the order they were enabled.</summary>
-/// <remarks>A script that leaves leaves a hole, filled by compaction between phases, so a script may
-/// disable or destroy anything from inside a hook while a phase walks the list.</remarks>
+/// <summary>The enabled, active scripts, one list per frame hook they override, and the ones waiting for Start.</summary>
+/// <remarks>A script that leaves leaves a hole, filled by compaction after the pass, so a hook may disable
+/// or destroy anything while a pass walks a list. Scripts enabled during a pass are appended past the
+/// count it walks, and first run in the next frame.</remarks>
 internal static class ScriptRunner
 {
-    private static readonly List<Script?> s_scripts = new(1024);
+    private static readonly RunList s_update = new(0);
+    private static readonly RunList s_lateUpdate = new(1);
+    private static readonly RunList s_fixedUpdate = new(2);
     private static readonly List<Script> s_pendingStart = new(64);
-    private static int s_holes;
 
-    public static int Count => s_scripts.Count - s_holes;
+    public static int UpdateCount => s_update.Count;
 
     public static void Add(Script script)
     {
-        script.RunIndex = s_scripts.Count;
-        s_scripts.Add(script);
+        if ((script.Hooks & ScriptHooks.Update) != 0) s_update.Add(script);
+        if ((script.Hooks & ScriptHooks.LateUpdate) != 0) s_lateUpdate.Add(script);
+        if ((script.Hooks & ScriptHooks.FixedUpdate) != 0) s_fixedUpdate.Add(script);
     }
 
     public static void Remove(Script script)
     {
-        if (script.RunIndex < 0) return;
-        s_scripts[script.RunIndex] = null;
-        script.RunIndex = -1;
-        s_holes++;
+        s_update.Remove(script);
+        s_lateUpdate.Remove(script);
+        s_fixedUpdate.Remove(script);
     }
 
     public static void QueueStart(Script script)
@@ -44,64 +46,105 @@ internal static class ScriptRunner
         s_pendingStart.Clear();
     }
 
-    public static void FixedUpdate() => Run(ScriptHooks.FixedUpdate);
+    public static void FixedUpdate() => s_fixedUpdate.Run<FixedUpdateCall>();
 
-    public static void Update() => Run(ScriptHooks.Update);
+    public static void Update() => s_update.Run<UpdateCall>();
 
-    public static void LateUpdate() => Run(ScriptHooks.LateUpdate);
-
-    private static void Run(ScriptHooks hook)
-    {
-        // Scripts enabled during the phase are appended past the count and first run next frame.
-        int count = s_scripts.Count;
-        for (int i = 0; i < count; i++)
-        {
-            var script = s_scripts[i];
-            if (script is null || !script.HasStarted || (script.Hooks & hook) == 0) continue;
-            switch (hook)
-            {
-                case ScriptHooks.Update: script.RunUpdate(); break;
-                case ScriptHooks.LateUpdate: script.RunLateUpdate(); break;
-                default: script.RunFixedUpdate(); break;
-            }
-        }
-        Compact();
-    }
-
-    /// <summary>Calls the quit hook of every enabled, active script.</summary>
-    public static void RunQuitHooks()
-    {
-        int count = s_scripts.Count;
-        for (int i = 0; i < count; i++) s_scripts[i]?.RunQuit();
-        Compact();
-    }
-
-    /// <summary>The enabled, active scripts of a type, in the order they were enabled.</summary>
-    public static void Collect<T>(List<T> results) where T : Script
-    {
-        foreach (var script in s_scripts)
-            if (script is T match) results.Add(match);
-    }
-
-    private static void Compact()
-    {
-        if (s_holes == 0) return;
-        int write = 0;
-        for (int read = 0; read < s_scripts.Count; read++)
-        {
-            var script = s_scripts[read];
-            if (script is null) continue;
-            script.RunIndex = write;
-            s_scripts[write++] = script;
-        }
-        s_scripts.RemoveRange(write, s_scripts.Count - write);
-        s_holes = 0;
-    }
+    public static void LateUpdate() => s_lateUpdate.Run<LateUpdateCall>();
 
     public static void Reset()
     {
-        s_scripts.Clear();
+        s_update.Clear();
+        s_lateUpdate.Clear();
+        s_fixedUpdate.Clear();
         s_pendingStart.Clear();
-        s_holes = 0;
+    }
+
+    private interface IHookCall
+    {
+        static abstract void Call(Script script);
+    }
+
+    private readonly struct UpdateCall : IHookCall
+    {
+        public static void Call(Script script) => script.CallUpdate();
+    }
+
+    private readonly struct LateUpdateCall : IHookCall
+    {
+        public static void Call(Script script) => script.CallLateUpdate();
+    }
+
+    private readonly struct FixedUpdateCall : IHookCall
+    {
+        public static void Call(Script script) => script.CallFixedUpdate();
+    }
+
+    private sealed class RunList(int slot)
+    {
+        private readonly List<Script?> _scripts = new(1024);
+        private int _holes;
+
+        public int Count => _scripts.Count - _holes;
+
+        public void Add(Script script)
+        {
+            script.RunIndex[slot] = _scripts.Count;
+            _scripts.Add(script);
+        }
+
+        public void Remove(Script script)
+        {
+            int index = script.RunIndex[slot];
+            if (index < 0) return;
+            _scripts[index] = null;
+            script.RunIndex[slot] = -1;
+            _holes++;
+        }
+
+        /// <summary>Calls the hook of every started script; a fault is logged and the pass goes on with the next one.</summary>
+        public void Run<TCall>() where TCall : struct, IHookCall
+        {
+            int count = _scripts.Count;
+            int i = 0;
+            while (i < count)
+            {
+                try
+                {
+                    for (; i < count; i++)
+                    {
+                        var script = _scripts[i];
+                        if (script is not null && script.HasStarted) TCall.Call(script);
+                    }
+                }
+                catch (Exception e)
+                {
+                    Log.Exception(e);
+                    i++;
+                }
+            }
+            Compact();
+        }
+
+        private void Compact()
+        {
+            if (_holes == 0) return;
+            int write = 0;
+            for (int read = 0; read < _scripts.Count; read++)
+            {
+                var script = _scripts[read];
+                if (script is null) continue;
+                script.RunIndex[slot] = write;
+                _scripts[write++] = script;
+            }
+            _scripts.RemoveRange(write, _scripts.Count - write);
+            _holes = 0;
+        }
+
+        public void Clear()
+        {
+            _scripts.Clear();
+            _holes = 0;
+        }
     }
 }

@@ -12,7 +12,7 @@ public static partial class Scenes
         {
             foreach (var old in s_loaded.ToArray()) Unload(old, pickNewActive: false);
         }
-        var scene = new Scene(name, IndexOf(name));
+        var scene = new Scene(name, Array.IndexOf(SceneFiles.ReadIndex(), name));
         s_loaded.Add(scene);
         if (!additive) ChangeActive(scene);
 
@@ -45,14 +45,6 @@ public static partial class Scenes
         var old = s_active;
         s_active = scene;
         foreach (var handler in s_activeChangedHandlers.Snapshot) Guard(() => handler(old, scene));
-    }
-
-    private static int IndexOf(string name)
-    {
-        var index = Index;
-        for (int i = 0; i < index.Count; i++)
-            if (index[i] == name) return i;
-        return -1;
     }
 
     private static void Guard(Action action)

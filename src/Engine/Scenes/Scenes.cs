@@ -16,7 +16,6 @@ public static partial class Scenes
     private static readonly HandlerList<Action<Scene, Scene>> s_activeChangedHandlers = new();
     private static Scene s_active = null!;
     private static Scene s_persistent = null!;
-    private static string[]? s_index;
 
     static Scenes() => Reset();
 
@@ -56,8 +55,8 @@ public static partial class Scenes
         return true;
     }
 
-    /// <summary>The names of the content's scenes in build order; the first is the start scene.</summary>
-    public static IReadOnlyList<string> Index => s_index ??= SceneFiles.ReadIndex();
+    /// <summary>The names of the content's scenes in build order (read from the content each time); the first is the start scene.</summary>
+    public static IReadOnlyList<string> Index => SceneFiles.ReadIndex();
 
     /// <summary>The name of the start scene, or null when the content lists none.</summary>
     public static string? StartSceneName => Index.Count > 0 ? Index[0] : null;
@@ -109,7 +108,6 @@ public static partial class Scenes
         s_loadedHandlers.Clear();
         s_unloadedHandlers.Clear();
         s_activeChangedHandlers.Clear();
-        s_index = null;
         s_persistent = new Scene("Persistent", -1) { IsLoaded = true };
         s_active = new Scene("Untitled", -1) { IsLoaded = true };
         s_loaded.Add(s_active);

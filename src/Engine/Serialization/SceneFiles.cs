@@ -2,23 +2,15 @@ using Newtonsoft.Json.Linq;
 
 namespace Engine;
 
-/// <summary>Where scene and prefab files come from: a function from content path to JSON text.</summary>
+/// <summary>Scene and prefab files in the content folder: the scene list, scenes, and the template loader of <see cref="Content"/>.</summary>
 internal static class SceneFiles
 {
-    private static readonly Dictionary<string, SceneObject?> s_templates = new();
-
-    /// <summary>Content path (no extension) to JSON text, or null when there is no such file.</summary>
-    internal static Func<string, string?> ReadText = ReadFromFolder;
-
-    /// <summary>Folder the default reader looks in.</summary>
-    internal static string? Root;
-
-    /// <summary>Content path to an asset of a type, for references in prefab files.</summary>
-    internal static Func<string, Type, object?> LoadAsset = LoadAssetDefault;
+    /// <summary>Makes <c>Content.Load&lt;SceneObject&gt;(path)</c> read prefab files as templates.</summary>
+    public static void RegisterLoader() => Content.RegisterLoader(typeof(SceneObject), LoadTemplate, ".json");
 
     public static string[] ReadIndex()
     {
-        var text = ReadText(Scenes.IndexPath);
+        var text = Content.Root.ReadText(Scenes.IndexPath, ".json");
         if (text is null) return [];
         try
         {
@@ -34,7 +26,7 @@ internal static class SceneFiles
     public static List<SceneObject>? ReadScene(string name)
     {
         string path = "scenes/" + name;
-        var text = ReadText(path);
+        var text = ContentFolder.IsValidPath(path) ? Content.Root.ReadText(path, ".json") : null;
         if (text is null)
         {
             Log.Error($"Scene \"{name}\" not found (no content file \"{path}\").");
@@ -43,40 +35,27 @@ internal static class SceneFiles
         return PrefabReader.ReadScene(text, path);
     }
 
-    /// <summary>The template of a prefab file, read once per path; null when missing or unreadable.</summary>
-    public static SceneObject? LoadTemplate(string path)
-    {
-        if (s_templates.TryGetValue(path, out var cached) && (cached is null || !cached.IsDestroyed)) return cached;
-        var text = ReadText(path);
-        var template = text is null ? null : PrefabReader.ReadPrefab(text, path);
-        if (template is not null) template.ContentPath = path;
-        s_templates[path] = template;
-        return template;
-    }
+    /// <summary>An asset a prefab file references by content path.</summary>
+    public static object? LoadAsset(string path, Type type) => Content.Load(path, type);
 
-    private static object? LoadAssetDefault(string path, Type type)
-    {
-        if (type.IsAssignableFrom(typeof(SceneObject))) return LoadTemplate(path);
-        Log.Warning($"Asset \"{path}\" of type {type.Name} cannot be loaded here.");
-        return null;
-    }
+    private static readonly HashSet<string> s_reading = new();
 
-    private static string? ReadFromFolder(string path)
+    /// <summary>Reads a prefab file; a file that (through others) references itself as an asset is refused, not recursed into.</summary>
+    private static object? LoadTemplate(ContentFolder folder, string path)
     {
-        if (Root is null || !IsSafe(path)) return null;
-        var file = Path.Combine(Root, path + ".json");
-        return File.Exists(file) ? File.ReadAllText(file) : null;
-    }
-
-    private static bool IsSafe(string path) =>
-        path.Length > 0 && !Path.IsPathRooted(path) && !path.Contains('\\') && !path.Contains('\0')
-        && !path.Split('/').Contains("..");
-
-    internal static void Reset(string? root)
-    {
-        s_templates.Clear();
-        Root = root;
-        ReadText = ReadFromFolder;
-        LoadAsset = LoadAssetDefault;
+        if (folder.ReadText(path, ".json") is not { } text) return null;
+        if (!s_reading.Add(path))
+        {
+            Log.Error($"Prefab \"{path}\" references itself through its assets; the reference is left empty.");
+            return null;
+        }
+        try
+        {
+            return PrefabReader.ReadPrefab(text, path);
+        }
+        finally
+        {
+            s_reading.Remove(path);
+        }
     }
 }

@@ -28,11 +28,13 @@ public sealed partial class SettingsStore
             _files.Move(TempPath, FilePath);
             _mainIsGood = true;
             IsDirty = false;
+            _retryAt = default;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             Log.Error($"Settings could not be saved to {FilePath}: {ex.Message}");
-            _firstChange = _lastChange = WallClock.UtcNow;
+            // Ticks wait a while before trying again rather than failing every frame.
+            _retryAt = WallClock.UtcNow + MaxSaveDelay;
         }
     }
 

@@ -14,7 +14,7 @@ public sealed partial class SettingsStore
 
     readonly Dictionary<string, string> _values = new(StringComparer.Ordinal);
     readonly IStoreFileSystem _files;
-    DateTime _firstChange, _lastChange;
+    DateTime _firstChange, _lastChange, _retryAt;
 
     /// <summary>Opens the store kept in a file, reading what it holds (or its backup).</summary>
     public SettingsStore(string filePath) : this(filePath, DiskFileSystem.Instance) { }
@@ -100,6 +100,7 @@ public sealed partial class SettingsStore
         DateTime now = WallClock.UtcNow;
         // A clock set back would otherwise hold the save off until it caught up.
         if (now < _lastChange) _firstChange = _lastChange = now;
+        if (now < _retryAt && _retryAt - now <= MaxSaveDelay) return;
         if (now - _lastChange >= SaveDelay || now - _firstChange >= MaxSaveDelay) Save();
     }
 

@@ -117,6 +117,31 @@ public sealed class SettingsStoreRobustnessTests : IDisposable
     }
 
     [Fact]
+    public void After_a_failed_save_ticks_wait_before_trying_again()
+    {
+        var clock = new ManualClock();
+        WallClock.Current = clock;
+        var store = new SettingsStore(_path, new FaultyFileSystem(1));
+        store.SetString("a", "1");
+        clock.Advance(TimeSpan.FromSeconds(1));
+        store.Tick();
+        Assert.Single(_log.Of(LogLevel.Error));
+
+        for (int i = 0; i < 4; i++)
+        {
+            clock.Advance(TimeSpan.FromSeconds(1));
+            store.Tick();
+        }
+        Assert.True(store.IsDirty);
+        Assert.Single(_log.Of(LogLevel.Error));
+
+        clock.Advance(TimeSpan.FromSeconds(1));
+        store.Tick();
+        Assert.False(store.IsDirty);
+        Assert.Equal("1", new SettingsStore(_path).GetString("a"));
+    }
+
+    [Fact]
     public void Random_damage_never_throws_and_never_yields_a_wrong_value()
     {
         SettingsStoreTests.SaveGenerations(_path, 2);

@@ -1,0 +1,138 @@
+using Engine.Audio;
+using Engine.Rendering;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Engine.Raylib;
+
+/// <summary>
+/// Runs the engine in a raylib window: a 540x960 portrait window at 60 frames a second that steps
+/// <see cref="GameLoop"/> once per frame with the real frame time, feeds it the mouse and keyboard,
+/// draws <see cref="Frame.Ui"/> and plays audio. Every raylib call happens on the thread that called <see cref="Run"/>.
+/// </summary>
+public sealed class WindowHost
+{
+    /// <summary>Window width in pixels.</summary>
+    public const int Width = 540;
+
+    /// <summary>Window height in pixels.</summary>
+    public const int Height = 960;
+
+    /// <summary>The window title.</summary>
+    public const string Title = "Qx";
+
+    /// <summary>Frames pumped after the quit hooks so exit steps that wait a frame still run.</summary>
+    public const int QuitFrames = HeadlessHost.QuitFrames;
+
+    readonly HostArguments _args;
+    readonly RaylibInput _input = new();
+    UiRenderer? _renderer;
+    RaylibAudioBackend? _audio;
+
+    /// <summary>A host for these arguments (frames, screenshot, audio).</summary>
+    public WindowHost(HostArguments args) => _args = args;
+
+    /// <summary>
+    /// Opens the window, calls <paramref name="start"/> to set up the first scene, and runs frames until the
+    /// window closes, the game quits or the frame count is reached. Returns the process exit code: 0 on a
+    /// clean run, 2 when there is no display to open a window on.
+    /// </summary>
+    public int Run(Action start)
+    {
+        if (!DisplayAvailable(out string reason))
+        {
+            Console.Error.WriteLine($"Cannot open a window: {reason}. Start an X server (for example `Xvfb :99 -screen 0 1280x1024x24 &` and `export DISPLAY=:99`) or run with --headless --frames N.");
+            return 2;
+        }
+
+        EngineState.Reset(Path.Combine(AppContext.BaseDirectory, "content"));
+        Frame.Reset();
+        Application.Platform = "Desktop";
+        SetTraceLogLevel(TraceLogLevel.Warning);
+        SetConfigFlags(ConfigFlags.Msaa4xHint);
+        InitWindow(Width, Height, Title);
+        if (!IsWindowReady())
+        {
+            Console.Error.WriteLine("Cannot open a window: the display refused it.");
+            return 2;
+        }
+        // Escape belongs to the game (back buttons), not to closing the window.
+        SetExitKey(KeyboardKey.Null);
+        SetTargetFPS(60);
+        Screen.Set(Width, Height, 96f * GetWindowScaleDPI().X);
+        _renderer = new UiRenderer();
+        AudioDevice.Backend = OpenAudio();
+        try
+        {
+            start();
+            int frame = 0;
+            while (!WindowShouldClose() && !Application.IsQuitRequested && (_args.Frames == 0 || frame < _args.Frames))
+            {
+                RunFrame(capture: false);
+                frame++;
+            }
+            GameLoop.RunQuitHooks();
+            Application.RunQuitHooks();
+            for (int i = 0; i < QuitFrames; i++) RunFrame(capture: i == QuitFrames - 1 && _args.ScreenshotPath is not null);
+            return 0;
+        }
+        finally
+        {
+            AudioDevice.Backend.StopAll();
+            AudioDevice.Backend = null!;
+            _audio?.Dispose();
+            if (_audio is not null) CloseAudioDevice();
+            _renderer.Dispose();
+            CloseWindow();
+        }
+    }
+
+    void RunFrame(bool capture)
+    {
+        _input.Poll(Height);
+        GameLoop.Step(GetFrameTime());
+        AudioDevice.Backend.Update();
+        BeginDrawing();
+        ClearBackground(UiRenderer.ToRaylib(Frame.ClearColor));
+        _renderer!.Draw(Frame.Ui, Height);
+        if (capture) SaveScreenshot(_args.ScreenshotPath!);
+        EndDrawing();
+    }
+
+    static void SaveScreenshot(string path)
+    {
+        // Read back before the buffers swap; raylib's own screenshot call drops the folder of the path.
+        Rlgl.DrawRenderBatchActive();
+        var image = LoadImageFromScreen();
+        try
+        {
+            string? folder = Path.GetDirectoryName(path);
+            if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+            if (!ExportImage(image, path)) Log.Error($"Screenshot \"{path}\" could not be written");
+        }
+        finally
+        {
+            UnloadImage(image);
+        }
+    }
+
+    IAudioBackend OpenAudio()
+    {
+        if (_args.NoAudio) return new NullAudioBackend();
+        InitAudioDevice();
+        if (IsAudioDeviceReady()) return _audio = new RaylibAudioBackend();
+        Log.Warning("No audio device; the game runs silent");
+        CloseAudioDevice();
+        return new NullAudioBackend();
+    }
+
+    /// <summary>Whether a window can open; raylib crashes the process instead of failing when there is no display.</summary>
+    internal static bool DisplayAvailable(out string reason)
+    {
+        reason = "";
+        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return true;
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return true;
+        reason = "no display (DISPLAY is not set)";
+        return false;
+    }
+}

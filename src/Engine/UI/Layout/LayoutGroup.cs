@@ -1,0 +1,104 @@
+using System.Numerics;
+
+namespace Engine.UI;
+
+/// <summary>Base of components that place their children.</summary>
+public abstract class LayoutGroup : Script, ILayoutSource
+{
+    [SerializeField] Padding _padding;
+    [SerializeField] Alignment _childAlignment = Alignment.UpperLeft;
+    readonly LayoutSizes[] _totals = new LayoutSizes[2];
+
+    internal readonly List<RectTransform> Children = new();
+    internal LayoutSizes[] ChildSizes = new LayoutSizes[8];
+    internal float[] CurrentSizes = new float[8];
+    internal LayoutSlot[] Slots = new LayoutSlot[8];
+
+    /// <summary>Space kept free inside the rectangle.</summary>
+    public Padding Padding { get => _padding; set { _padding = value; Dirty(); } }
+
+    /// <summary>Where children sit when they do not fill the space.</summary>
+    public Alignment ChildAlignment { get => _childAlignment; set { _childAlignment = value; Dirty(); } }
+
+    /// <summary>The rectangle of the group's object.</summary>
+    public RectTransform RectTransform => (RectTransform)Transform;
+
+    /// <inheritdoc />
+    public LayoutSizes GetLayoutSizes(int axis) => _totals[axis];
+
+    /// <summary>Marks the layout to be rebuilt before the next draw.</summary>
+    protected void Dirty() => UiSystem.MarkLayout(Transform as RectTransform);
+
+    /// <inheritdoc />
+    protected override void OnEnable() => Dirty();
+
+    /// <inheritdoc />
+    protected override void OnDisable() => Dirty();
+
+    /// <summary>Fills <see cref="Children"/> and the children's sizes on an axis; returns the child count.</summary>
+    internal int GatherChildren(int axis)
+    {
+        Children.Clear();
+        var t = Transform;
+        for (int i = 0; i < t.ChildCount; i++)
+        {
+            if (t.GetChild(i) is not RectTransform child || !child.SceneObject.ActiveInHierarchy) continue;
+            if (child.SceneObject.GetComponent<LayoutElement>() is { IsActiveAndEnabled: true, IgnoreLayout: true }) continue;
+            Children.Add(child);
+        }
+        int n = Children.Count;
+        if (ChildSizes.Length < n)
+        {
+            int size = Math.Max(n, ChildSizes.Length * 2);
+            ChildSizes = new LayoutSizes[size];
+            CurrentSizes = new float[size];
+            Slots = new LayoutSlot[size];
+        }
+        for (int i = 0; i < n; i++)
+        {
+            var c = Children[i];
+            ChildSizes[i] = LayoutRebuilder.GetSizes(c, axis);
+            CurrentSizes[i] = axis == 0 ? c.Size.X : c.Size.Y;
+        }
+        return n;
+    }
+
+    /// <summary>Works out the group's own sizes on an axis from its children's (children first).</summary>
+    internal void Calculate(int axis) => _totals[axis] = CalculateSizes(axis);
+
+    private protected abstract LayoutSizes CalculateSizes(int axis);
+
+    /// <summary>Places the children on an axis inside the group's rectangle.</summary>
+    internal abstract void Place(int axis);
+
+    /// <summary>Puts a child at an offset from the group's leading edge (left, or top going down) with a size.</summary>
+    internal static void SetChild(RectTransform child, int axis, float position, float size, bool setSize, float scale = 1f)
+    {
+        var aMin = child.AnchorMin;
+        var aMax = child.AnchorMax;
+        if (axis == 0) { aMin.X = aMax.X = 0f; } else { aMin.Y = aMax.Y = 1f; }
+        child.AnchorMin = aMin;
+        child.AnchorMax = aMax;
+        if (setSize)
+        {
+            var d = child.SizeDelta;
+            if (axis == 0) d.X = size; else d.Y = size;
+            child.SizeDelta = d;
+        }
+        float own = axis == 0 ? child.SizeDelta.X : child.SizeDelta.Y;
+        var p = child.AnchoredPosition;
+        if (axis == 0) p.X = position + own * child.Pivot.X * scale;
+        else p.Y = -position - own * (1f - child.Pivot.Y) * scale;
+        child.AnchoredPosition = p;
+    }
+
+    internal float Extent(int axis) => axis == 0 ? RectTransform.Size.X : RectTransform.Size.Y;
+
+    internal static float ScaleOf(RectTransform t, int axis) => axis == 0 ? t.LocalScale.X : t.LocalScale.Y;
+
+    internal static Vector2 Axis(Vector2 v, int axis, float value)
+    {
+        if (axis == 0) v.X = value; else v.Y = value;
+        return v;
+    }
+}

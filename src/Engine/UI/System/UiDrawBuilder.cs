@@ -1,0 +1,124 @@
+using System.Numerics;
+
+namespace Engine.UI;
+
+/// <summary>
+/// Builds the UI draw list: every visible graphic in sorting order, clipped by its masks. The list is rebuilt only
+/// when something drawn changed; otherwise the previous one stands and a frame allocates nothing.
+/// </summary>
+public sealed class UiDrawBuilder
+{
+    static readonly UiDrawBuilder Instance = new();
+    UiDrawCommand[] _commands = new UiDrawCommand[256];
+    int _count;
+    Rect _clip;
+    bool _clipped;
+    bool _grey;
+
+    /// <summary>The commands of the last build, bottom first.</summary>
+    public static ReadOnlySpan<UiDrawCommand> Commands => Instance._commands.AsSpan(0, Instance._count);
+
+    /// <summary>Bumped each time the list is built anew; a host can skip work while it stays the same.</summary>
+    public static int Version { get; private set; }
+
+    internal static void Reset()
+    {
+        Instance._count = 0;
+        Version++;
+    }
+
+    internal static void Build() => Instance.BuildIfChanged();
+
+    void BuildIfChanged()
+    {
+        var elements = UiSystem.DrawOrder;
+        bool dirty = UiSystem.TakeGraphicsDirty();
+        if (!dirty)
+        {
+            // Canvas-group alphas change without telling anyone (fades): compare with what the last build used.
+            for (int i = 0; i < elements.Count; i++)
+            {
+                var e = elements[i];
+                if (e.Graphic.Version != e.GraphicVersion || Alpha(e) != e.Alpha) { dirty = true; break; }
+            }
+            if (!dirty) return;
+        }
+        _count = 0;
+        var clips = UiSystem.ClipRects;
+        for (int i = 0; i < elements.Count; i++)
+        {
+            var e = elements[i];
+            var g = e.Graphic;
+            e.GraphicVersion = g.Version;
+            e.Alpha = Alpha(e);
+            if (g.IsDestroyed || !g.IsActiveAndEnabled) continue;
+            _clipped = e.Mask >= 0;
+            _clip = _clipped ? clips[e.Mask].Screen : default;
+            if (_clipped && (_clip.Width <= 0f || _clip.Height <= 0f)) continue;
+            if (_clipped && !_clip.Overlaps(e.Bounds)) continue;
+            _grey = g.Material.Greyscale;
+            Current = e;
+            g.Emit(this, e.Alpha);
+        }
+        Current = null;
+        Version++;
+    }
+
+    internal UiElement? Current;
+
+    static float Alpha(UiElement e) => e.CanvasGroup?.EffectiveAlpha ?? 1f;
+
+    /// <summary>Screen corners of the current graphic's rectangle.</summary>
+    internal void Corners(out Vector2 c0, out Vector2 c1, out Vector2 c2, out Vector2 c3)
+    {
+        var e = Current!;
+        c0 = e.C0; c1 = e.C1; c2 = e.C2; c3 = e.C3;
+    }
+
+    /// <summary>The screen point of a point given as fractions of the current graphic's rectangle.</summary>
+    internal Vector2 At(float u, float v)
+    {
+        var e = Current!;
+        var bottom = Vector2.Lerp(e.C0, e.C3, u);
+        var top = Vector2.Lerp(e.C1, e.C2, u);
+        return Vector2.Lerp(bottom, top, v);
+    }
+
+    internal void Quad(object? texture, Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3,
+        Vector2 uv0, Vector2 uv1, Vector2 uv2, Vector2 uv3, Color color)
+    {
+        if (color.A <= 0f) return;
+        ref var c = ref Next();
+        c.Kind = UiDrawKind.Quad;
+        c.Texture = texture;
+        c.P0 = p0; c.P1 = p1; c.P2 = p2; c.P3 = p3;
+        c.Uv0 = uv0; c.Uv1 = uv1; c.Uv2 = uv2; c.Uv3 = uv3;
+        c.Color = color;
+    }
+
+    internal void Text(Engine.Text.Font font, string text, Vector2 topLeft, float size, Color color, bool bold, bool italic, float rotation)
+    {
+        if (color.A <= 0f || text.Length == 0) return;
+        ref var c = ref Next();
+        c.Kind = UiDrawKind.Text;
+        c.Font = font;
+        c.Text = text;
+        c.Position = topLeft;
+        c.Size = size;
+        c.Color = color;
+        c.Bold = bold;
+        c.Italic = italic;
+        c.Rotation = rotation;
+    }
+
+    ref UiDrawCommand Next()
+    {
+        if (_count == _commands.Length) Array.Resize(ref _commands, _count * 2);
+        ref var c = ref _commands[_count++];
+        c = default;
+        c.Clip = _clip;
+        c.Clipped = _clipped;
+        c.Greyscale = _grey;
+        return ref c;
+    }
+}

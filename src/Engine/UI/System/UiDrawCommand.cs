@@ -1,0 +1,41 @@
+using System.Numerics;
+
+namespace Engine.UI;
+
+/// <summary>What a UI draw command draws.</summary>
+public enum UiDrawKind : byte
+{
+    /// <summary>A textured (or plain, when the texture is null) quad with four corners and their texture coordinates.</summary>
+    Quad,
+    /// <summary>A run of text in one font, size and colour.</summary>
+    Text,
+}
+
+/// <summary>
+/// One command of the UI's draw list, in screen pixels with the origin at the bottom left. Quads give their
+/// corners lower-left, upper-left, upper-right, lower-right; texts give the top-left of their line box.
+/// </summary>
+public struct UiDrawCommand
+{
+    public UiDrawKind Kind;
+    public Color Color;
+    /// <summary>Draw only inside this screen rectangle when <see cref="Clipped"/>.</summary>
+    public Rect Clip;
+    public bool Clipped;
+    /// <summary>Drawn desaturated.</summary>
+    public bool Greyscale;
+
+    public object? Texture;
+    public Vector2 P0, P1, P2, P3;
+    /// <summary>Texture coordinates (0..1, v down from the texture's top row) of the four corners.</summary>
+    public Vector2 Uv0, Uv1, Uv2, Uv3;
+
+    public Engine.Text.Font? Font;
+    public string? Text;
+    public float Size;
+    public bool Bold, Italic;
+    /// <summary>The text's top-left corner.</summary>
+    public Vector2 Position;
+    /// <summary>Rotation of the text about <see cref="Position"/>, degrees counter-clockwise.</summary>
+    public float Rotation;
+}

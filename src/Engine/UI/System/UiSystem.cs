@@ -1,0 +1,139 @@
+namespace Engine.UI;
+
+/// <summary>
+/// Keeps the canvases' view of their graphics: draw and hit order, clipping and geometry. Work happens only when
+/// something changed: structure (hierarchy, activity, sorting), geometry (poses, rectangles) or graphics.
+/// </summary>
+internal static partial class UiSystem
+{
+    static readonly List<Canvas> Canvases = new();
+    static bool s_structureDirty = true;
+    static bool s_geometryDirty = true;
+    static bool s_graphicsDirty = true;
+    static bool s_layoutDirty = true;
+    static bool s_inLayout;
+
+    /// <summary>Bumped whenever anything drawn may look different.</summary>
+    internal static int ChangeCount;
+
+    /// <summary>Starts clean and hooks the UI into the frame; the engine's reset calls it after the loop's reset.</summary>
+    internal static void Reset()
+    {
+        Canvases.Clear();
+        ClearStructure();
+        s_structureDirty = s_geometryDirty = s_graphicsDirty = s_layoutDirty = true;
+        s_inLayout = false;
+        LayoutRebuilder.Reset();
+        UiDrawBuilder.Reset();
+        PointerRouter.Reset();
+        Engine.Tweens.Tweener.Reset();
+        Clipboard.Current = new MemoryClipboard();
+        GameLoop.BeforeFrame += StepTweens;
+        GameLoop.Layout += OnLayout;
+        GameLoop.Draw += OnDraw;
+    }
+
+    static void StepTweens() => Engine.Tweens.Tweener.Step(GameTime.DeltaTime, GameTime.UnscaledDeltaTime);
+
+    internal static void AddCanvas(Canvas canvas)
+    {
+        if (!Canvases.Contains(canvas)) Canvases.Add(canvas);
+        // Placed at once so hits in the frame it appears already see it over the screen.
+        if (canvas.IsRootCanvas)
+        {
+            canvas.SceneObject.GetComponent<CanvasScaler>()?.Apply();
+            canvas.PlaceRoot();
+        }
+        MarkStructure();
+        MarkLayout(null);
+    }
+
+    internal static void RemoveCanvas(Canvas canvas)
+    {
+        Canvases.Remove(canvas);
+        MarkStructure();
+    }
+
+    internal static void MarkStructure()
+    {
+        s_structureDirty = true;
+        s_geometryDirty = true;
+        ChangeCount++;
+    }
+
+    internal static void MarkGeometry(RectTransform? _)
+    {
+        s_geometryDirty = true;
+        ChangeCount++;
+    }
+
+    internal static void MarkGraphic()
+    {
+        s_graphicsDirty = true;
+        ChangeCount++;
+    }
+
+    internal static void MarkLayout(RectTransform? _)
+    {
+        // Rectangles set by a rebuild do not ask for another one.
+        if (s_inLayout) return;
+        s_layoutDirty = true;
+    }
+
+    /// <summary>Scalers, root canvases, layouts and geometry, brought up to date now.</summary>
+    internal static void ForceUpdate()
+    {
+        UpdateCanvases();
+        EnsureGeometry();
+    }
+
+    static void OnLayout() => UpdateCanvases();
+
+    static void OnDraw()
+    {
+        EnsureGeometry();
+        UiDrawBuilder.Build();
+    }
+
+    static void UpdateCanvases()
+    {
+        for (int i = 0; i < Canvases.Count; i++)
+        {
+            var c = Canvases[i];
+            if (!c.IsRootCanvas) continue;
+            c.SceneObject.GetComponent<CanvasScaler>()?.Apply();
+            c.PlaceRoot();
+        }
+        if (s_layoutDirty)
+        {
+            s_layoutDirty = false;
+            s_inLayout = true;
+            try { LayoutRebuilder.RebuildAll(Canvases); }
+            finally { s_inLayout = false; }
+        }
+    }
+
+    /// <summary>Brings order and geometry up to date (cheap when nothing changed).</summary>
+    internal static void EnsureGeometry()
+    {
+        if (s_structureDirty)
+        {
+            s_structureDirty = false;
+            BuildStructure();
+            s_geometryDirty = true;
+        }
+        if (s_geometryDirty)
+        {
+            s_geometryDirty = false;
+            UpdateGeometry();
+            s_graphicsDirty = true;
+        }
+    }
+
+    internal static bool TakeGraphicsDirty()
+    {
+        bool d = s_graphicsDirty;
+        s_graphicsDirty = false;
+        return d;
+    }
+}

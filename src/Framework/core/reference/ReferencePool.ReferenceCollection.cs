@@ -1,0 +1,122 @@
+namespace QX;
+
+public static partial class ReferencePool
+{
+    /// <summary>The unused objects of one concrete type and its counters, all kept under the collection's own lock.</summary>
+    public sealed class ReferenceCollection
+    {
+        private readonly Queue<IReference> _lReferences = new();
+        private readonly Type m_ReferenceType;
+        private int _iUsingReferenceCount;
+        private int _iAcquireReferenceCount;
+        private int _iReleaseReferenceCount;
+        private int _iAddReferenceCount;
+        private int _iRemoveReferenceCount;
+
+        internal volatile bool bRetired;
+
+        internal ReferenceCollection(Type referenceType) => m_ReferenceType = referenceType;
+
+        public Type ReferenceType => m_ReferenceType;
+
+        public int UnusedReferenceCount
+        {
+            get
+            {
+                lock (_lReferences) return _lReferences.Count;
+            }
+        }
+
+        public int UsingReferenceCount => Volatile.Read(ref _iUsingReferenceCount);
+        public int AcquireReferenceCount => Volatile.Read(ref _iAcquireReferenceCount);
+        public int ReleaseReferenceCount => Volatile.Read(ref _iReleaseReferenceCount);
+        public int AddReferenceCount => Volatile.Read(ref _iAddReferenceCount);
+        public int RemoveReferenceCount => Volatile.Read(ref _iRemoveReferenceCount);
+
+        public T Acquire<T>() where T : class, IReference, new()
+        {
+            if (typeof(T) != m_ReferenceType) throw new FrameworkException("Type is invalid.");
+            if (TryTake(out IReference? reference)) return (T)reference;
+            return new T();
+        }
+
+        public IReference Acquire()
+        {
+            if (TryTake(out IReference? reference)) return reference;
+            return (IReference)Activator.CreateInstance(m_ReferenceType)!;
+        }
+
+        public void Release(IReference reference)
+        {
+            reference.Clear();
+            lock (_lReferences)
+            {
+                if (m_EnableStrictCheck && IsQueued(reference)) throw new FrameworkException("The reference has been released.");
+                _lReferences.Enqueue(reference);
+                _iReleaseReferenceCount++;
+                _iUsingReferenceCount--;
+            }
+        }
+
+        public void Add<T>(int count) where T : class, IReference, new()
+        {
+            if (typeof(T) != m_ReferenceType) throw new FrameworkException("Type is invalid.");
+            lock (_lReferences)
+            {
+                if (count <= 0) return;
+                _iAddReferenceCount += count;
+                for (int i = 0; i < count; i++) _lReferences.Enqueue(new T());
+            }
+        }
+
+        public void Add(int count)
+        {
+            lock (_lReferences)
+            {
+                if (count <= 0) return;
+                _iAddReferenceCount += count;
+                for (int i = 0; i < count; i++) _lReferences.Enqueue((IReference)Activator.CreateInstance(m_ReferenceType)!);
+            }
+        }
+
+        public void Remove(int count)
+        {
+            lock (_lReferences)
+            {
+                int n = Math.Min(count, _lReferences.Count);
+                if (n <= 0) return;
+                _iRemoveReferenceCount += n;
+                for (int i = 0; i < n; i++) _lReferences.Dequeue();
+            }
+        }
+
+        public void RemoveAll()
+        {
+            lock (_lReferences)
+            {
+                _iRemoveReferenceCount += _lReferences.Count;
+                _lReferences.Clear();
+            }
+        }
+
+        // Counts the acquisition and takes the oldest unused object; a miss counts one creation, made by the caller outside the lock.
+        private bool TryTake([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out IReference? reference)
+        {
+            lock (_lReferences)
+            {
+                _iUsingReferenceCount++;
+                _iAcquireReferenceCount++;
+                if (_lReferences.TryDequeue(out reference)) return true;
+                _iAddReferenceCount++;
+                return false;
+            }
+        }
+
+        private bool IsQueued(IReference reference)
+        {
+            foreach (IReference queued in _lReferences)
+                if (ReferenceEquals(queued, reference)) return true;
+            return false;
+        }
+    }
+}

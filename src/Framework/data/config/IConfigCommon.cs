@@ -1,0 +1,6 @@
+namespace QX;
+
+/// <summary>The config-table module (<c>qx.config</c>).</summary>
+public interface IConfigCommon
+{
+}

@@ -1,0 +1,6 @@
+namespace QX;
+
+/// <summary>The image module (<c>qx.image</c>).</summary>
+public interface IImageCommon
+{
+}

@@ -1,0 +1,6 @@
+namespace QX;
+
+/// <summary>The resource loading module (<c>qx.load</c>).</summary>
+public interface ILoadCommon
+{
+}

@@ -1,0 +1,6 @@
+namespace QX;
+
+/// <summary>The additive scene module (<c>qx.scene</c>).</summary>
+public interface ISceneCommon
+{
+}

@@ -1,0 +1,10 @@
+using Engine;
+
+namespace QX;
+
+/// <summary>The debug-panel module (<c>qx.debug</c>).</summary>
+public interface IDebugModule
+{
+    /// <summary>Takes one engine log line on the main thread; keeps the last 100 and counts them per level.</summary>
+    void OnLogMessageReceived(string logMessage, string stackTrace, LogLevel type);
+}

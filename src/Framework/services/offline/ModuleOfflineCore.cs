@@ -1,0 +1,7 @@
+namespace QX;
+
+/// <summary>The offline rewards module.</summary>
+public sealed class ModuleOfflineCore : ModuleAbstract, IModuleOfflineCore
+{
+    public ModuleOfflineCore() => bInitEnd = true;
+}

@@ -1,0 +1,6 @@
+namespace QX;
+
+/// <summary>The wallet's fly-in effects (<c>qx.payEffect</c>).</summary>
+public interface IPayEffectCommon
+{
+}

@@ -1,0 +1,6 @@
+namespace QX;
+
+/// <summary>The sharing module (<c>qx.share</c>).</summary>
+public interface IShareCommon
+{
+}

@@ -1,0 +1,6 @@
+namespace QX;
+
+/// <summary>The window manager (<c>qx.window</c>).</summary>
+public interface IWindowCommon
+{
+}

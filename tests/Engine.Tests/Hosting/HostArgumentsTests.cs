@@ -1,0 +1,39 @@
+namespace Engine.Tests.Hosting;
+
+public sealed class HostArgumentsTests
+{
+    [Fact]
+    public void No_arguments_open_the_window_until_it_closes()
+    {
+        Assert.True(HostArguments.TryParse([], out var a, out _));
+        Assert.False(a.Headless);
+        Assert.Equal(0, a.Frames);
+        Assert.Null(a.ScreenshotPath);
+        Assert.False(a.NoAudio);
+    }
+
+    [Fact]
+    public void Every_option_is_read()
+    {
+        Assert.True(HostArguments.TryParse(["--headless", "--frames", "60", "--screenshot", "shots/a.png", "--no-audio"], out var a, out _));
+        Assert.True(a.Headless);
+        Assert.Equal(60, a.Frames);
+        Assert.Equal(Path.GetFullPath("shots/a.png"), a.ScreenshotPath);
+        Assert.True(a.NoAudio);
+    }
+
+    [Theory]
+    [InlineData("--frames")]
+    [InlineData("--frames", "0")]
+    [InlineData("--frames", "-4")]
+    [InlineData("--frames", "ten")]
+    [InlineData("--screenshot")]
+    [InlineData("--screenshot", "--no-audio")]
+    [InlineData("--headless")]
+    [InlineData("--fullscreen")]
+    public void Anything_else_is_refused_with_a_reason(params string[] args)
+    {
+        Assert.False(HostArguments.TryParse(args, out _, out string error));
+        Assert.NotEmpty(error);
+    }
+}

@@ -1,0 +1,4 @@
+namespace QX;
+
+/// <summary>An interface whose module class does not exist.</summary>
+public interface IMissingForTest { }
