@@ -134,8 +134,9 @@ public abstract class TextGraphic : Graphic, ILayoutSource
         foreach (var run in _layout.Runs)
         {
             var color = run.Style.HasColor ? new Color(run.Style.Color.R, run.Style.Color.G, run.Style.Color.B, run.Style.Color.A * baseColor.A) * Tint : baseColor;
-            var topLeft = draw.At(run.X / r.Width, 1f - run.Y / r.Height);
-            draw.Text(font, run.Text, topLeft, run.Size * scale, color, run.Style.Bold, run.Style.Italic, rotation);
+            float baseline = run.Y + font.Ascent(run.Size);
+            var start = draw.At(run.X / r.Width, 1f - baseline / r.Height);
+            draw.Text(font, run.Text, start, run.Size * scale, color, run.Style.Bold, run.Style.Italic, rotation);
         }
     }
 }
