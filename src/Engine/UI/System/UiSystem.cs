@@ -7,6 +7,7 @@ namespace Engine.UI;
 internal static partial class UiSystem
 {
     static readonly List<Canvas> Canvases = new();
+    static readonly List<LayoutGroup> LayoutGroups = new();
     static bool s_structureDirty = true;
     static bool s_geometryDirty = true;
     static bool s_graphicsDirty = true;
@@ -20,6 +21,7 @@ internal static partial class UiSystem
     internal static void Reset()
     {
         Canvases.Clear();
+        LayoutGroups.Clear();
         ClearStructure();
         s_structureDirty = s_geometryDirty = s_graphicsDirty = s_layoutDirty = true;
         s_inLayout = false;
@@ -54,6 +56,13 @@ internal static partial class UiSystem
         Canvases.Remove(canvas);
         MarkStructure();
     }
+
+    internal static void AddLayoutGroup(LayoutGroup g)
+    {
+        if (!LayoutGroups.Contains(g)) LayoutGroups.Add(g);
+    }
+
+    internal static void RemoveLayoutGroup(LayoutGroup g) => LayoutGroups.Remove(g);
 
     internal static void MarkStructure()
     {
@@ -105,6 +114,8 @@ internal static partial class UiSystem
             c.SceneObject.GetComponent<CanvasScaler>()?.Apply();
             c.PlaceRoot();
         }
+        for (int i = 0; i < LayoutGroups.Count; i++)
+            if (LayoutGroups[i].ChildActivityChanged()) s_layoutDirty = true;
         if (s_layoutDirty)
         {
             s_layoutDirty = false;
