@@ -181,7 +181,13 @@ public static class Physics3DBench
                 if (world.Native.DynamicTree.RayCast(new JVector(o.X, o.Y, o.Z), new JVector(d.X, d.Y, d.Z), 400f, null, null, out _, out _, out _)) hits++;
             }
         });
+        var worldSample = Measure.Run("100 PhysicsWorld raycasts (no layer sync)", 2000, () =>
+        {
+            for (int i = 0; i < 100; i++)
+                if (world.Raycast(origins[i], directions[i], 400f, LayerMask.All, out _)) hits++;
+        });
         Measure.Print(bareSample);
+        Measure.Print(worldSample, bareSample);
         Measure.Print(sample, bareSample);
         GC.KeepAlive(hits);
     }
