@@ -6,6 +6,8 @@ namespace Engine.Physics;
 /// A collision shape on an object. It belongs to the first rigid body found upwards from its object;
 /// without one it is static scenery with a body of its own.
 /// </summary>
+/// <remarks>The shape is placed in its body when it is enabled (or its parameters change); moving the
+/// collider's object inside its body's object afterwards takes effect when the collider is enabled again.</remarks>
 public abstract class Collider : Script
 {
     [SerializeField] Vector3 _center;
