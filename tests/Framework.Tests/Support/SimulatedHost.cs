@@ -24,6 +24,8 @@ public sealed class SimulatedHost : IHostActivity, IDisposable
     public bool bFullscreenResult = true, bVideoResult = true;
     /// <summary>Frames an ad covers the game.</summary>
     public int iAdFrames = 5;
+    /// <summary>False loses the completion of the next ads shown, as a host that dies in the middle would.</summary>
+    public bool bComplete = true;
     public int iExitApps;
 
     readonly List<(int iFrame, string sMethod, string sJson)> _lPending = new();
@@ -85,6 +87,7 @@ public sealed class SimulatedHost : IHostActivity, IDisposable
     {
         _lPending.Add((_iFrame + 1, "PlatformEventMessage", "[\"Ads_Play_State_Change\",true]"));
         _lPending.Add((_iFrame + 1 + iAdFrames, "PlatformEventMessage", "[\"Ads_Play_State_Change\",false]"));
+        if (!bComplete) return;
         _lPending.Add((_iFrame + 1 + iAdFrames, "PlatformCallBack",
             JsonConvert.SerializeObject(new object[] { "AdsCommon", sMethod, new object[] { bResult } })));
     }

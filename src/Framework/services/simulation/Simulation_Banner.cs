@@ -31,10 +31,12 @@ public sealed class Simulation_Banner : ModuleAbstract
         if (EngineObject.IsAlive(nodeRoot)) nodeRoot!.SceneObject.SetActive(false);
     }
 
+    /// <summary>Places the strip at the top or the bottom of the screen once it exists.</summary>
     public void SetBannerPosition(bool bTop)
     {
         this.bTop = bTop;
-        var root = Root();
+        if (!EngineObject.IsAlive(nodeRoot)) return;
+        var root = nodeRoot!;
         for (int i = 0; i < root.ChildCount; i++)
         {
             var rect = (RectTransform)root.GetChild(i);
