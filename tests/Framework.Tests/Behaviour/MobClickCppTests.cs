@@ -133,7 +133,7 @@ public sealed class MobClickCppTests : IDisposable
         SettingsStore.Current.SetString("Qx_simulationMap", "{broken");
         var fresh = new MobClickCpp();
         fresh.Event("e", "1");
-        Assert.True(_fw.Logged(LogLevel.Error, "qx.mobClick simulationMap unreadable"));
+        Assert.True(_fw.Logged(LogLevel.Warning, "LocalStorage:GetObject:key:Qx_simulationMap"));
         Assert.Equal(1, fresh.GetSimulationMap()["Qx_e"]["1"]);
     }
 }

@@ -41,11 +41,16 @@ public sealed class ServicesRegressionTests : IDisposable
         Assert.Equal("{\"helper\":\"h\",\"func\":\"f\",\"arg\":[\"第一关 é ✓\"]}", request);
     }
 
-    void UseSecretKeys()
+    // Set once start-up is under way (the settings load through the loading module), before the keys are handed over.
+    void StartWithSecretKeys()
     {
+        qx.Init(() => { });
+        Assert.False(qx.bInitComplete);
         AdKeyConfig.instance.GA_SecretKey = sSecret;
         ToponAdConfig.instance.Topon_APPKEY = sSecret;
         SDKConfig.instance.bDevMode = true;
+        qx.instance!.bDevLog = true;
+        Assert.True(_fw.Host.StepUntil(() => qx.bInitComplete, maxFrames: 60));
     }
 
     [Theory]
@@ -55,11 +60,9 @@ public sealed class ServicesRegressionTests : IDisposable
     {
         _fw.Dispose();
         _fw = new FrameworkHost(version: "1.2.0");
-        UseSecretKeys();
         using var host = new SimulatedHost { sPlatformName = sPlatform };
         host.dAnswers["AdsCommon.InitADKeyInfo"] = "{not json";
-        _fw.Start();
-        Assert.True(qx.instance!.bDevLog);
+        StartWithSecretKeys();
         var posted = host.Requests("AdsCommon", "InitADKeyInfo").Single();
         Assert.Contains(sSecret, (string)JObject.Parse(posted)["arg"]![0]!);
         Assert.True(_fw.Logged(LogLevel.Error, "-- result:{not json -- post::{\"helper\":\"AdsCommon\",\"func\":\"InitADKeyInfo\",\"arg\":[\"<redacted>\"]}"));
@@ -69,8 +72,7 @@ public sealed class ServicesRegressionTests : IDisposable
     [Fact]
     public void The_ad_keys_never_reach_the_log_without_a_host_either()
     {
-        UseSecretKeys();
-        _fw.Start();
+        StartWithSecretKeys();
         Assert.True(_fw.Logged(LogLevel.Log, "{\"helper\":\"AdsCommon\",\"func\":\"InitADKeyInfo\",\"arg\":[\"<redacted>\"]}"));
         Assert.DoesNotContain(_fw.Logs.Lines, l => l.Message.Contains(sSecret, StringComparison.Ordinal));
     }

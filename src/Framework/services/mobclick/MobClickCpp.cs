@@ -96,17 +96,7 @@ public sealed partial class MobClickCpp : ModuleAbstract, IMobClickCpp
         qx.localStorage.SetObject(sSimulationKey, map, false);
     }
 
-    // A stored map that no longer reads is reported and started afresh; the stored text stays until the next count.
-    static Dictionary<string, T> ReadMap<T>(string sKey)
-    {
-        try
-        {
-            return qx.localStorage.GetObject<Dictionary<string, T>>(sKey, "{}", false) ?? new();
-        }
-        catch (Newtonsoft.Json.JsonException ex)
-        {
-            qx.log.Error("qx.mobClick " + sKey + " unreadable: " + ex.Message);
-            return new();
-        }
-    }
+    // Storage answers the default, with its warning, for a stored map that no longer reads.
+    static Dictionary<string, T> ReadMap<T>(string sKey) =>
+        qx.localStorage.GetObject<Dictionary<string, T>>(sKey, "{}", false) ?? new();
 }
