@@ -117,7 +117,7 @@ public static partial class Content
     static bool IsStale(object asset) => asset switch
     {
         Sprite sprite => sprite.IsDestroyed || sprite.Texture.IsDestroyed,
-        SpriteSheet sheet => sheet.IsDestroyed || sheet.Texture.IsDestroyed,
+        SpriteSheet sheet => sheet.IsDestroyed || sheet.HasDestroyedPart,
         EngineObject engineObject => engineObject.IsDestroyed,
         _ => false,
     };

@@ -166,6 +166,8 @@ public partial class Transform
         foreach (var child in _children) child._parent = this;
         old._children = new List<Transform>();
         old._parent = null;
+        Changed += old.Changed;
+        old.Changed = null;
         _worldStale = false;
         MarkWorldStale();
     }

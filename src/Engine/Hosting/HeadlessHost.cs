@@ -124,7 +124,8 @@ public sealed class HeadlessHost : IDisposable
         catch (UnauthorizedAccessException) { }
     }
 
-    /// <summary>The game's content folder (src/Game/content) found from the working directory upwards, or null.</summary>
+    /// <summary>The game's content folder: src/Game/content found from the executable's folder upwards
+    /// (so tests see the sources), else "content" beside the executable, else null.</summary>
     private static string? FindGameContent()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
@@ -132,6 +133,7 @@ public sealed class HeadlessHost : IDisposable
             var candidate = Path.Combine(dir.FullName, "src", "Game", "content");
             if (Directory.Exists(candidate)) return candidate;
         }
-        return null;
+        var beside = Path.Combine(AppContext.BaseDirectory, "content");
+        return Directory.Exists(beside) ? beside : null;
     }
 }

@@ -38,6 +38,24 @@ internal static class SceneFiles
     /// <summary>An asset a prefab file references by content path.</summary>
     public static object? LoadAsset(string path, Type type) => Content.Load(path, type);
 
-    private static object? LoadTemplate(ContentFolder folder, string path) =>
-        folder.ReadText(path, ".json") is { } text ? PrefabReader.ReadPrefab(text, path) : null;
+    private static readonly HashSet<string> s_reading = new();
+
+    /// <summary>Reads a prefab file; a file that (through others) references itself as an asset is refused, not recursed into.</summary>
+    private static object? LoadTemplate(ContentFolder folder, string path)
+    {
+        if (folder.ReadText(path, ".json") is not { } text) return null;
+        if (!s_reading.Add(path))
+        {
+            Log.Error($"Prefab \"{path}\" references itself through its assets; the reference is left empty.");
+            return null;
+        }
+        try
+        {
+            return PrefabReader.ReadPrefab(text, path);
+        }
+        finally
+        {
+            s_reading.Remove(path);
+        }
+    }
 }

@@ -154,6 +154,10 @@ public class RoutineTests : EngineTest
         Assert.Equal(4, completedFrame);
         Assert.True(operation.IsDone);
         Assert.Equal(1f, operation.Progress);
+
+        bool late = false;
+        operation.Completed += _ => late = true;
+        Assert.True(late);
     }
 
     [Fact]

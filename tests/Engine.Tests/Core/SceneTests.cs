@@ -109,4 +109,19 @@ public class SceneTests : EngineTest
         Assert.Equal(["a", "kept"], SceneObject.FindAll<HookRecorder>().Select(r => r.SceneObject.Name));
         Assert.Equal(["a", "b", "kept"], SceneObject.FindAll<HookRecorder>(includeInactive: true).Select(r => r.SceneObject.Name));
     }
+
+    [Fact]
+    public void A_written_scene_loads_back_with_the_same_objects()
+    {
+        Scenes.LoadStartScene();
+        var extra = new SceneObject("extra");
+        extra.Transform.SetParent(SceneObject.Find("a")!.Transform);
+        _content.Write("scenes/Copy", PrefabFile.WriteScene(Scenes.Active));
+
+        var copy = Load("Copy", additive: true);
+        Assert.Equal(["a"], copy.RootObjects.Select(o => o.Name));
+        Assert.Equal("extra", copy.RootObjects[0].Transform.GetChild(0).Name);
+        Assert.NotNull(copy.RootObjects[0].GetComponent<HookRecorder>());
+        Assert.Equal(-1, copy.BuildIndex);
+    }
 }

@@ -156,8 +156,12 @@ public class TransformTests : EngineTest
         panel.Transform.LocalPosition = new Vector3(1, 2, 3);
         child.SetParent(panel.Transform, keepWorldPose: false);
         var old = panel.Transform;
+        int changes = 0;
+        old.Changed += () => changes++;
 
         var replaced = panel.AddComponent<PanelTransform>();
+        replaced.LocalScale = Vector3.One * 2;
+        Assert.Equal(1, changes);
         Assert.Same(replaced, panel.Transform);
         Assert.Same(replaced, panel.GetComponent<Transform>());
         Assert.True(old.IsDestroyed);

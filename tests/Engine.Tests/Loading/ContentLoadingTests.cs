@@ -136,6 +136,32 @@ public sealed class ContentLoadingTests : IDisposable
     }
 
     [Fact]
+    public void An_ogg_clip_decodes_to_its_rate_channels_and_length()
+    {
+        _content.Add("audio/tone.ogg", OggFixture.Bytes);
+
+        var clip = Content.Load<AudioClip>("audio/tone")!;
+
+        Assert.Equal((OggFixture.Frequency, OggFixture.Channels, OggFixture.Frames), (clip.Frequency, clip.Channels, clip.SampleCount));
+        Assert.Equal(0.1f, clip.Length, 3);
+        // The left channel is a sine of amplitude 8000: the decoded peak is close to it.
+        int peak = Enumerable.Range(0, clip.SampleCount).Max(i => Math.Abs((int)clip.Samples[i * 2]));
+        Assert.InRange(peak, 6000, 10000);
+        Assert.Empty(_content.Log.Lines);
+    }
+
+    [Theory]
+    [InlineData(100)]
+    [InlineData(3000)]
+    [InlineData(3900)]
+    public void An_ogg_cut_short_gives_a_shorter_clip_or_null_never_a_throw(int length)
+    {
+        _content.Add("audio/cut.ogg", OggFixture.Bytes[..length]);
+        var clip = Content.Load<AudioClip>("audio/cut");
+        Assert.True(clip == null ? _content.Log.Of(LogLevel.Warning).Count == 1 : clip.SampleCount <= OggFixture.Frames);
+    }
+
+    [Fact]
     public void A_wav_cut_short_keeps_its_whole_frames()
     {
         byte[] wav = Fixtures.Wav(8000, 2, 16, new short[400]);
@@ -214,6 +240,21 @@ public sealed class ContentLoadingTests : IDisposable
         var again = Content.Load<Texture>("ui/quad")!;
         Assert.NotSame(texture, again);
         Assert.NotSame(texture, Content.Load<Sprite>("ui/quad")!.Texture);
+    }
+
+    [Fact]
+    public void An_unloaded_sprite_of_a_sheet_loads_again_as_a_new_sprite()
+    {
+        _content.Add("ui/atlas.png", Fixtures.Png(4, 4, (_, _) => White));
+        _content.Add("ui/atlas.sheet.json", """{"sprites": [{"name": "a", "x": 0, "y": 0, "width": 2, "height": 2}]}""");
+        var sprite = Content.Load<Sprite>("ui/atlas/a")!;
+
+        Content.Unload(sprite);
+
+        var again = Content.Load<Sprite>("ui/atlas/a")!;
+        Assert.False(again.IsDestroyed);
+        Assert.NotSame(sprite, again);
+        Assert.Same(again, Content.Load<SpriteSheet>("ui/atlas")!.Get("a"));
     }
 
     [Fact]

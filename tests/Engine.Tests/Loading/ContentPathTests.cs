@@ -59,6 +59,22 @@ public sealed class ContentPathTests : IDisposable
         Assert.Equal("inside", Content.Load<TextAsset>("b")?.Text);
     }
 
+    [Fact]
+    public void Random_paths_never_reach_outside_the_root()
+    {
+        _content.Add("a/b.txt", "inside");
+        File.WriteAllText(Path.Combine(_content.Outside, "b.txt"), "outside");
+        File.WriteAllText(Path.Combine(_content.Outside, "a.txt"), "outside");
+        var random = new Random(5);
+        string alphabet = "ab./\\\0:~ ";
+        for (int i = 0; i < 5000; i++)
+        {
+            var path = new string(Enumerable.Range(0, random.Next(1, 10)).Select(_ => alphabet[random.Next(alphabet.Length)]).ToArray());
+            var asset = Content.Load<TextAsset>(path);
+            Assert.True(asset == null || asset.Text == "inside", $"\"{path}\" loaded \"{asset?.Text}\"");
+        }
+    }
+
     public static TheoryData<Type> AssetTypes => [typeof(TextAsset), typeof(Texture), typeof(Sprite), typeof(SpriteSheet), typeof(AudioClip), typeof(SampleConfig), typeof(object), typeof(EngineObject)];
 
     [Theory]

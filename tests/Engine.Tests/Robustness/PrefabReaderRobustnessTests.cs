@@ -37,4 +37,19 @@ public class PrefabReaderRobustnessTests : EngineTest
         Assert.True(log.Contains(level, message), string.Join("\n", log.Lines));
         if (obj.GetComponent<Holder>() is { } holder) Assert.Equal(5, holder.Count);
     }
+
+    [Fact]
+    public void A_prefab_that_references_itself_as_an_asset_loads_with_that_reference_empty()
+    {
+        using var log = Log.Capture();
+        using var content = new SceneContent();
+        content.Write("prefab/a", """{"name":"a","components":[{"type":"Holder","fields":{"Target":{"asset":"prefab/b"}}}]}""");
+        content.Write("prefab/b", """{"name":"b","components":[{"type":"Holder","fields":{"Target":{"asset":"prefab/a"}}}]}""");
+
+        var a = Content.Load<SceneObject>("prefab/a")!;
+        var b = a.GetComponent<Holder>()!.Target!;
+        Assert.Equal("b", b.Name);
+        Assert.Null(b.GetComponent<Holder>()!.Target);
+        Assert.True(log.Contains(LogLevel.Error, "references itself"));
+    }
 }

@@ -36,6 +36,18 @@ public sealed class SpriteSheet : EngineObject
         return null;
     }
 
+    /// <summary>Whether its texture or one of its sprites was unloaded, so the sheet must be read again.</summary>
+    internal bool HasDestroyedPart
+    {
+        get
+        {
+            if (Texture.IsDestroyed) return true;
+            foreach (var sprite in _sprites)
+                if (sprite.IsDestroyed) return true;
+            return false;
+        }
+    }
+
     internal static SpriteSheet? Load(string path)
     {
         if (Content.Load<Texture>(path) is not { } texture) return null;
