@@ -54,4 +54,11 @@ public sealed class CanvasScaler : Script
         if (SceneObject.GetComponent<Canvas>() is { IsRootCanvas: true } canvas)
             canvas.ScaleFactor = ScaleFor(new Vector2(Screen.Width, Screen.Height));
     }
+
+    /// <inheritdoc />
+    protected override void OnEnable()
+    {
+        Apply();
+        if (SceneObject.GetComponent<Canvas>() is { IsActiveAndEnabled: true, IsRootCanvas: true } canvas) canvas.PlaceRoot();
+    }
 }

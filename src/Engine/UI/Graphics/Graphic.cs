@@ -9,6 +9,7 @@ public abstract class Graphic : Script
     [SerializeField] bool _raycastTarget = true;
     UiMaterial _material = UiMaterial.Default;
     internal Color Tint = Color.White;
+    internal float Visibility = 1f;
     internal int Version;
 
     /// <summary>The graphic's colour (multiplied with its sprite or glyphs). Alpha 0 still takes hits.</summary>
@@ -73,7 +74,7 @@ public abstract class Graphic : Script
     internal Color DrawColor(float alpha)
     {
         var c = _color * Tint;
-        c.A *= alpha;
+        c.A *= alpha * Visibility;
         return c;
     }
 }

@@ -38,6 +38,12 @@ internal static partial class UiSystem
     internal static void AddCanvas(Canvas canvas)
     {
         if (!Canvases.Contains(canvas)) Canvases.Add(canvas);
+        // Placed at once so hits in the frame it appears already see it over the screen.
+        if (canvas.IsRootCanvas)
+        {
+            canvas.SceneObject.GetComponent<CanvasScaler>()?.Apply();
+            canvas.PlaceRoot();
+        }
         MarkStructure();
         MarkLayout(null);
     }

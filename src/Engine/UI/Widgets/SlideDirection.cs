@@ -1,0 +1,11 @@
+namespace Engine.UI;
+
+/// <summary>Which way a slider or scrollbar grows.</summary>
+public enum SlideDirection { LeftToRight, RightToLeft, BottomToTop, TopToBottom }
+
+internal static class SlideDirectionExtensions
+{
+    public static int Axis(this SlideDirection d) => d is SlideDirection.LeftToRight or SlideDirection.RightToLeft ? 0 : 1;
+
+    public static bool Reversed(this SlideDirection d) => d is SlideDirection.RightToLeft or SlideDirection.TopToBottom;
+}
