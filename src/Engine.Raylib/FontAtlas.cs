@@ -6,45 +6,53 @@ namespace Engine.Raylib;
 
 /// <summary>
 /// The glyphs of one font rasterised at one pixel size, holding exactly the codepoints drawn so far.
-/// A new codepoint is queued and the atlas is rebuilt once, before the frame that needs it is drawn.
+/// New codepoints are queued while a frame is prepared, rasterised together on the CPU and packed
+/// into free shelf space of the atlas texture, which doubles when it runs out.
 /// </summary>
 internal sealed class FontAtlas : IDisposable
 {
-    // Keep one atlas texture within 4096 x 4096 at about half fill.
-    const long MaxAtlasArea = 4096L * 4096L / 2;
+    /// <summary>Where a glyph's bitmap sits in the atlas and how it hangs from the pen on the baseline.</summary>
+    public readonly record struct Glyph(int X, int Y, int Width, int Height, int Left, int Top);
+
+    const int Gutter = 2;
+    const int MaxSide = 4096;
 
     readonly EngineFont _font;
-    readonly int _requestedRasterSize;
-    readonly Dictionary<int, int> _glyphIndex = [];
-    readonly HashSet<int> _pending = [];
+    readonly Dictionary<int, Glyph> _glyphs = [];
+    readonly List<int> _pending = [];
     readonly HashSet<int> _refused = [];
-    Font _native;
-    bool _loaded;
+    byte[] _pixels;
+    int _width, _height, _shelfX, _shelfY, _shelfHeight;
+    Texture2D _texture;
+    bool _hasTexture;
 
     public FontAtlas(EngineFont font, int rasterSize)
     {
         _font = font;
-        _requestedRasterSize = rasterSize;
         RasterSize = rasterSize;
+        _width = 256;
+        _height = 128;
+        _pixels = new byte[_width * _height * 2];
     }
 
-    /// <summary>The pixel height (ascent + descent) the glyphs were rasterised at.</summary>
-    public int RasterSize { get; private set; }
+    /// <summary>The pixel height (ascent + descent) the glyphs are rasterised at.</summary>
+    public int RasterSize { get; }
 
     /// <summary>The em size in pixels of the rasterised glyphs.</summary>
     public float EmSize => RasterSize / (_font.Ascent(1f) + _font.Descent(1f));
 
-    /// <summary>The ascent raylib placed glyph tops from: truncated to whole pixels, as its loader does.</summary>
-    public int AscentPixels => (int)(RasterSize * _font.Ascent(1f) / (_font.Ascent(1f) + _font.Descent(1f)));
+    public Texture2D Texture => _texture;
 
-    public Font Native => _native;
+    public int Width => _width;
+
+    public int Height => _height;
 
     public bool HasPending => _pending.Count > 0;
 
-    /// <summary>Queues a codepoint the next <see cref="Rebuild"/> adds, unless present or refused.</summary>
+    /// <summary>Queues a codepoint for the next <see cref="Rasterise"/>, unless present or refused.</summary>
     public void Need(int codepoint)
     {
-        if (_glyphIndex.ContainsKey(codepoint) || _refused.Contains(codepoint)) return;
+        if (_glyphs.ContainsKey(codepoint) || _refused.Contains(codepoint) || _pending.Contains(codepoint)) return;
         if (!_font.HasGlyph(codepoint))
         {
             _refused.Add(codepoint);
@@ -54,44 +62,125 @@ internal sealed class FontAtlas : IDisposable
         _pending.Add(codepoint);
     }
 
-    /// <summary>Where a codepoint's glyph sits in the atlas, or -1.</summary>
-    public int GlyphIndex(int codepoint) => _glyphIndex.TryGetValue(codepoint, out int i) ? i : -1;
+    public bool TryGet(int codepoint, out Glyph glyph) => _glyphs.TryGetValue(codepoint, out glyph);
 
-    /// <summary>Rasterises the known and pending codepoints into a new atlas; keeps the old one if that fails.</summary>
-    public void Rebuild()
+    /// <summary>Rasterises the queued codepoints and uploads the atlas rows they landed in.</summary>
+    public unsafe void Rasterise()
     {
         if (_pending.Count == 0) return;
-        var codepoints = new int[_glyphIndex.Count + _pending.Count];
-        _glyphIndex.Keys.CopyTo(codepoints, 0);
-        _pending.CopyTo(codepoints, _glyphIndex.Count);
+        int[] codepoints = [.. _pending];
         _pending.Clear();
-
-        int size = (int)Math.Min(_requestedRasterSize, Math.Sqrt(MaxAtlasArea / codepoints.Length));
-        var loaded = LoadFontFromMemory(".otf", _font.FileBytes, size, codepoints, codepoints.Length);
-        // raylib answers a font it cannot read with its own built-in font instead of an error.
-        bool fellBack = loaded.Texture.Id == 0 || loaded.Texture.Id == GetFontDefault().Texture.Id || loaded.GlyphCount != codepoints.Length;
-        if (fellBack)
+        GlyphInfo* infos;
+        fixed (byte* file = _font.FileBytes)
+        fixed (int* cps = codepoints)
+            infos = LoadFontData(file, _font.FileBytes.Length, RasterSize, cps, codepoints.Length, FontType.Default);
+        if (infos == null)
         {
-            if (loaded.Texture.Id != 0 && loaded.Texture.Id != GetFontDefault().Texture.Id) UnloadFont(loaded);
-            foreach (int cp in codepoints) if (!_glyphIndex.ContainsKey(cp)) _refused.Add(cp);
-            Log.Error($"Font \"{_font.Name}\" could not be rasterised at {size} px with {codepoints.Length} glyphs; new glyphs are left out");
+            foreach (int cp in codepoints) _refused.Add(cp);
+            Log.Error($"Font \"{_font.Name}\" could not be rasterised at {RasterSize} px; {codepoints.Length} glyphs are left out");
             return;
         }
-        if (_loaded) UnloadFont(_native);
-        _native = loaded;
-        _loaded = true;
-        RasterSize = size;
-        SetTextureFilter(_native.Texture, TextureFilter.Bilinear);
-        _glyphIndex.Clear();
-        unsafe
+        int ascent = AscentPixels;
+        int dirtyTop = _shelfY, grownFrom = _height * _width;
+        try
         {
-            for (int i = 0; i < _native.GlyphCount; i++) _glyphIndex[_native.Glyphs[i].Value] = i;
+            for (int i = 0; i < codepoints.Length; i++)
+            {
+                var info = infos[i];
+                int w = info.Image.Width, h = info.Image.Height;
+                if (!Place(w, h, out int x, out int y))
+                {
+                    _refused.Add(codepoints[i]);
+                    Log.Error($"Font atlas of \"{_font.Name}\" at {RasterSize} px is full; U+{codepoints[i]:X4} is left out");
+                    continue;
+                }
+                Copy((byte*)info.Image.Data, w, h, x, y);
+                _glyphs[codepoints[i]] = new Glyph(x, y, w, h, info.OffsetX, info.OffsetY - ascent);
+            }
         }
+        finally
+        {
+            UnloadFontData(infos, codepoints.Length);
+        }
+        Upload(dirtyTop, grownFrom != _height * _width);
+    }
+
+    /// <summary>The ascent raylib hangs glyph tops from: truncated to whole pixels, as its loader does.</summary>
+    int AscentPixels => (int)(RasterSize * _font.Ascent(1f) / (_font.Ascent(1f) + _font.Descent(1f)));
+
+    bool Place(int w, int h, out int x, out int y)
+    {
+        x = y = 0;
+        if (w == 0 || h == 0) return true;
+        if (w + Gutter > _width && !Grow()) return false;
+        if (_shelfX + w + Gutter > _width)
+        {
+            _shelfY += _shelfHeight;
+            _shelfX = 0;
+            _shelfHeight = 0;
+        }
+        while (_shelfY + h + Gutter > _height)
+            if (!Grow()) return false;
+        x = _shelfX + Gutter / 2;
+        y = _shelfY + Gutter / 2;
+        _shelfX += w + Gutter;
+        _shelfHeight = Math.Max(_shelfHeight, h + Gutter);
+        return true;
+    }
+
+    // Taller first keeps the shelves already packed where they are; wider only once at the height limit.
+    bool Grow()
+    {
+        int width = _width, height = _height;
+        if (height < MaxSide) height *= 2;
+        else if (width < MaxSide) width *= 2;
+        else return false;
+        var pixels = new byte[width * height * 2];
+        for (int row = 0; row < _height; row++)
+            Array.Copy(_pixels, row * _width * 2, pixels, row * width * 2, _width * 2);
+        _pixels = pixels;
+        _width = width;
+        _height = height;
+        return true;
+    }
+
+    unsafe void Copy(byte* coverage, int w, int h, int x, int y)
+    {
+        for (int row = 0; row < h; row++)
+        {
+            int at = ((y + row) * _width + x) * 2;
+            for (int col = 0; col < w; col++, at += 2)
+            {
+                _pixels[at] = 255;
+                _pixels[at + 1] = coverage[row * w + col];
+            }
+        }
+    }
+
+    unsafe void Upload(int dirtyTop, bool resized)
+    {
+        if (_hasTexture && !resized)
+        {
+            int bottom = Math.Min(_height, _shelfY + _shelfHeight);
+            if (bottom <= dirtyTop) return;
+            fixed (byte* rows = &_pixels[dirtyTop * _width * 2])
+                UpdateTextureRec(_texture, new Rectangle(0, dirtyTop, _width, bottom - dirtyTop), rows);
+            return;
+        }
+        if (_hasTexture) UnloadTexture(_texture);
+        fixed (byte* pixels = _pixels)
+        {
+            var image = new Image { Data = pixels, Width = _width, Height = _height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
+            _texture = LoadTextureFromImage(image);
+        }
+        _hasTexture = _texture.Id != 0;
+        if (!_hasTexture) Log.Error($"Font atlas of \"{_font.Name}\" could not be uploaded ({_width}x{_height})");
+        else SetTextureFilter(_texture, TextureFilter.Bilinear);
     }
 
     public void Dispose()
     {
-        if (_loaded) UnloadFont(_native);
-        _loaded = false;
+        if (_hasTexture) UnloadTexture(_texture);
+        _hasTexture = false;
     }
 }

@@ -39,7 +39,7 @@ internal sealed class FontAtlasCache : IDisposable
     /// <summary>Rebuilds every atlas that gained codepoints, once each.</summary>
     public void Flush()
     {
-        foreach (var atlas in _growing) atlas.Rebuild();
+        foreach (var atlas in _growing) atlas.Rasterise();
         _growing.Clear();
     }
 

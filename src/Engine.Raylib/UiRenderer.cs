@@ -45,67 +45,63 @@ internal sealed class UiRenderer : IDisposable
     void DrawQuad(in DrawCommand c)
     {
         uint texture = c.Texture is { } t ? _textures.Get(t) : Rlgl.GetTextureIdDefault();
-        Quad(texture, ToRaylib(c.Color), c.P0, c.P1, c.P2, c.P3, c.Uv0, c.Uv1, c.Uv2, c.Uv3, flipV: true);
+        Quad(texture, ToRaylib(c.Color), c.P0, c.P1, c.P2, c.P3, c.Uv0, c.Uv1, c.Uv2, c.Uv3);
     }
 
     void DrawText(in DrawCommand c, ReadOnlySpan<char> text)
     {
         var font = c.Font!;
         var atlas = _fonts.For(font, c.Size);
-        if (atlas.RasterSize <= 0) return;
+        if (atlas.Texture.Id == 0) return;
         var color = ToRaylib(c.Color);
         float k = c.Size / atlas.EmSize;
         float pen = c.P0.X;
         float baseline = _screenHeight - c.P0.Y;
         // A synthetic bold strikes each glyph twice, a little apart, without changing the advance.
         float boldOffset = (c.Style & TextStyle.Bold) != 0 ? Math.Max(1f, c.Size / 24f) : 0f;
-        var native = atlas.Native;
+        bool italic = (c.Style & TextStyle.Italic) != 0;
         int previous = -1;
         foreach (var rune in text.EnumerateRunes())
         {
             int cp = rune.Value;
+            if (cp is '\n' or '\r') continue;
             if (previous >= 0) pen += font.GetKerning(previous, cp, c.Size);
             previous = cp;
-            int index = Rune.IsWhiteSpace(rune) || Rune.IsControl(rune) ? -1 : atlas.GlyphIndex(cp);
-            if (index >= 0) DrawGlyph(native, index, atlas, pen, baseline, k, color, c.Style, boldOffset);
+            if (!Rune.IsWhiteSpace(rune) && atlas.TryGet(cp, out var glyph) && glyph.Width > 0)
+                DrawGlyph(atlas, glyph, pen, baseline, k, color, italic, boldOffset);
             pen += font.GetAdvance(cp, c.Size);
         }
     }
 
-    unsafe void DrawGlyph(Font native, int index, FontAtlas atlas, float pen, float baseline, float k, RlColor color, TextStyle style, float boldOffset)
+    void DrawGlyph(FontAtlas atlas, FontAtlas.Glyph g, float pen, float baseline, float k, RlColor color, bool italic, float boldOffset)
     {
-        var glyph = native.Glyphs[index];
-        var rec = native.Recs[index];
-        float pad = native.GlyphPadding;
-        // raylib stores a glyph's top relative to a line top that sits a truncated ascent above the baseline.
-        int ascent = atlas.AscentPixels;
-        float x = pen + (glyph.OffsetX - pad) * k;
-        float top = baseline + (glyph.OffsetY - ascent - pad) * k;
-        float w = (rec.Width + 2 * pad) * k, h = (rec.Height + 2 * pad) * k;
-        float slant = (style & TextStyle.Italic) != 0 ? ItalicSlant * h : 0f;
-        float tw = native.Texture.Width, th = native.Texture.Height;
-        var uvMin = new Vector2((rec.X - pad) / tw, (rec.Y - pad) / th);
-        var uvMax = new Vector2((rec.X + rec.Width + pad) / tw, (rec.Y + rec.Height + pad) / th);
-        for (int strike = 0; strike < (boldOffset > 0 ? 2 : 1); strike++)
+        // One texel of the transparent gutter is drawn too, so filtering fades the edges instead of cutting them.
+        float x = pen + (g.Left - 1) * k, top = baseline + (g.Top - 1) * k;
+        float w = (g.Width + 2) * k, h = (g.Height + 2) * k;
+        float slant = italic ? ItalicSlant * h : 0f;
+        float tw = atlas.Width, th = atlas.Height;
+        var uvMin = new Vector2((g.X - 1) / tw, (g.Y - 1) / th);
+        var uvMax = new Vector2((g.X + g.Width + 1) / tw, (g.Y + g.Height + 1) / th);
+        uint texture = atlas.Texture.Id;
+        for (float dx = 0f; ; dx += boldOffset)
         {
-            float dx = strike * boldOffset;
-            // Corners in raylib space: bottom left, bottom right, top right, top left; v already points down.
-            QuadRaylib(native.Texture.Id, color,
+            // Corners in raylib space: bottom left, bottom right, top right, top left.
+            QuadRaylib(texture, color,
                 new Vector2(x + dx, top + h), new Vector2(x + dx + w, top + h), new Vector2(x + dx + w + slant, top), new Vector2(x + dx + slant, top),
                 new Vector2(uvMin.X, uvMax.Y), uvMax, new Vector2(uvMax.X, uvMin.Y), uvMin);
+            if (boldOffset <= 0f || dx > 0f) break;
         }
     }
 
+    // Texture coordinates already run from the top row down, as raylib uploads pixels.
     void Quad(uint texture, RlColor color, Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3,
-        Vector2 uv0, Vector2 uv1, Vector2 uv2, Vector2 uv3, bool flipV)
+        Vector2 uv0, Vector2 uv1, Vector2 uv2, Vector2 uv3)
     {
         float h = _screenHeight;
         QuadRaylib(texture, color,
             new Vector2(p0.X, h - p0.Y), new Vector2(p1.X, h - p1.Y), new Vector2(p2.X, h - p2.Y), new Vector2(p3.X, h - p3.Y),
-            Flip(uv0, flipV), Flip(uv1, flipV), Flip(uv2, flipV), Flip(uv3, flipV));
+            uv0, uv1, uv2, uv3);
     }
-
-    static Vector2 Flip(Vector2 uv, bool flip) => flip ? new Vector2(uv.X, 1f - uv.Y) : uv;
 
     static void QuadRaylib(uint texture, RlColor color, Vector2 bl, Vector2 br, Vector2 tr, Vector2 tl,
         Vector2 uvBl, Vector2 uvBr, Vector2 uvTr, Vector2 uvTl)

@@ -23,7 +23,7 @@ public enum TextStyle : byte
 
 /// <summary>
 /// One entry of a <see cref="DrawList"/>. Positions are screen pixels with the origin at the bottom left;
-/// texture coordinates are normalised with (0, 0) at the image's bottom left.
+/// texture coordinates are normalised with (0, 0) at the image's top left, the first row its pixels store.
 /// </summary>
 public struct DrawCommand
 {

@@ -47,11 +47,11 @@ public sealed class DrawList
     /// <summary>A solid rectangle.</summary>
     public void AddRect(Rect rect, Color color, Rect? clip = null) => AddSprite(null, rect, FullUv, color, clip);
 
-    /// <summary>A textured rectangle showing the <paramref name="uv"/> part of the texture (normalised, origin bottom left).</summary>
+    /// <summary>A textured rectangle showing the <paramref name="uv"/> part of the texture (normalised, origin top left, v downwards).</summary>
     public void AddSprite(Texture? texture, Rect dest, Rect uv, Color color, Rect? clip = null) =>
         AddQuad(texture,
             new Vector2(dest.XMin, dest.YMin), new Vector2(dest.XMax, dest.YMin), new Vector2(dest.XMax, dest.YMax), new Vector2(dest.XMin, dest.YMax),
-            new Vector2(uv.XMin, uv.YMin), new Vector2(uv.XMax, uv.YMin), new Vector2(uv.XMax, uv.YMax), new Vector2(uv.XMin, uv.YMax),
+            new Vector2(uv.XMin, uv.YMax), new Vector2(uv.XMax, uv.YMax), new Vector2(uv.XMax, uv.YMin), new Vector2(uv.XMin, uv.YMin),
             color, clip);
 
     /// <summary>A whole texture stretched over a rectangle.</summary>

@@ -41,13 +41,14 @@ public class SpriteRenderer : Script
             return new Vector2(p.X, p.Y);
         }
 
-        float u0 = rect.XMin / texture.Width, u1 = rect.XMax / texture.Width;
-        float v0 = rect.YMin / texture.Height, v1 = rect.YMax / texture.Height;
+        var source = sprite.SourceRect;
+        float u0 = source.XMin / texture.Width, u1 = source.XMax / texture.Width;
+        float vTop = source.YMin / texture.Height, vBottom = source.YMax / texture.Height;
         if (FlipX) (u0, u1) = (u1, u0);
-        if (FlipY) (v0, v1) = (v1, v0);
+        if (FlipY) (vTop, vBottom) = (vBottom, vTop);
         Frame.Ui.AddQuad(texture,
             Corner(min.X, min.Y), Corner(max.X, min.Y), Corner(max.X, max.Y), Corner(min.X, max.Y),
-            new Vector2(u0, v0), new Vector2(u1, v0), new Vector2(u1, v1), new Vector2(u0, v1),
+            new Vector2(u0, vBottom), new Vector2(u1, vBottom), new Vector2(u1, vTop), new Vector2(u0, vTop),
             Color);
     }
 }

@@ -106,10 +106,16 @@ public sealed class Font : EngineObject
     public float MeasureWidth(ReadOnlySpan<char> text, float size)
     {
         int units = 0;
-        foreach (var rune in text.EnumerateRunes())
+        var bmp = _bmpGlyphs;
+        for (int i = 0; i < text.Length; i++)
         {
-            if (rune.Value is '\n' or '\r') continue;
-            units += _advances[GlyphIndex(rune.Value)];
+            char c = text[i];
+            if (c is '\n' or '\r') continue;
+            int glyph;
+            if (!char.IsSurrogate(c)) glyph = bmp[c];
+            else if (char.IsHighSurrogate(c) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1])) glyph = GlyphIndex(char.ConvertToUtf32(c, text[++i]));
+            else glyph = 0;
+            units += _advances[glyph];
         }
         return units * size / _unitsPerEm;
     }

@@ -27,13 +27,13 @@ public sealed class DrawListTests
     }
 
     [Fact]
-    public void A_sprite_is_a_quad_with_corners_and_texture_coordinates_counter_clockwise_from_bottom_left()
+    public void A_sprite_is_a_quad_from_the_bottom_left_corner_with_texture_coordinates_from_the_top_row_down()
     {
         var list = new DrawList();
         list.AddSprite(null, new Rect(10, 20, 30, 40), new Rect(0.25f, 0.5f, 0.5f, 0.25f), Color.White);
         var c = list[0];
         Assert.Equal([new Vector2(10, 20), new Vector2(40, 20), new Vector2(40, 60), new Vector2(10, 60)], new[] { c.P0, c.P1, c.P2, c.P3 });
-        Assert.Equal([new Vector2(0.25f, 0.5f), new Vector2(0.75f, 0.5f), new Vector2(0.75f, 0.75f), new Vector2(0.25f, 0.75f)], new[] { c.Uv0, c.Uv1, c.Uv2, c.Uv3 });
+        Assert.Equal([new Vector2(0.25f, 0.75f), new Vector2(0.75f, 0.75f), new Vector2(0.75f, 0.5f), new Vector2(0.25f, 0.5f)], new[] { c.Uv0, c.Uv1, c.Uv2, c.Uv3 });
     }
 
     [Fact]
