@@ -1,4 +1,5 @@
 using System.Collections;
+using Engine;
 
 namespace QX;
 
@@ -21,4 +22,25 @@ public sealed class LoadCommon : ModuleAbstract, ILoadCommon
         for (int i = 0; i < iCatalogueFrames; i++) yield return null;
         bInitEnd = true;
     }
+
+    public void LoadAssetAsync(string sAssetName, Type? assetType, LoadCallbacks loadCallbacks, object? userData)
+    {
+        if (string.IsNullOrEmpty(sAssetName))
+        {
+            qx.log.Error("QX.load LoadAssetAsync path ::{null}");
+            return;
+        }
+        var request = Content.LoadAsync(sAssetName, assetType ?? typeof(EngineObject));
+        request.Completed += _ =>
+        {
+            if (request.Asset != null) loadCallbacks.LoadAssetSuccessCallback(sAssetName, request.Asset, 0f, userData);
+            else if (loadCallbacks.LoadAssetFailureCallback != null)
+                loadCallbacks.LoadAssetFailureCallback(sAssetName, LoadStatus.AssetError, $"Can not load asset '{sAssetName}' from asset bundle which is not exist.", userData);
+            else qx.log.Error($"Can not load asset '{sAssetName}' from asset bundle which is not exist.");
+        };
+    }
+
+    public T[] LoadAssets<T>(string sAssetName) where T : class => Content.LoadAll<T>(sAssetName);
+
+    public void UnloadAsset(object asset) => Content.Unload(asset);
 }
