@@ -1,28 +1,30 @@
 namespace QX;
 
-public delegate void LoadSuccessCallback(string assetName, object? asset, float duration, object? userData);
-
+public delegate void LoadSuccessCallback(string assetName, object asset, float duration, object? userData);
 public delegate void LoadFailureCallback(string assetName, LoadStatus status, string errorMessage, object? userData);
-
 public delegate void LoadUpdateCallback(string assetName, float progress, object? userData);
 
-public enum LoadStatus : byte { Success, NotExist, TypeError, AssetError }
-
-/// <summary>The callback bundle of an asynchronous asset load: success required, failure and progress optional.</summary>
+/// <summary>The callbacks of one asynchronous asset load: success is required, failure and progress are optional.</summary>
 public sealed class LoadCallbacks
 {
-    public readonly LoadSuccessCallback m_LoadAssetSuccessCallback;
-    public readonly LoadFailureCallback? m_LoadAssetFailureCallback;
-    public readonly LoadUpdateCallback? m_LoadAssetUpdateCallback;
+    readonly LoadSuccessCallback m_LoadAssetSuccessCallback;
+    readonly LoadFailureCallback? m_LoadAssetFailureCallback;
+    readonly LoadUpdateCallback? m_LoadAssetUpdateCallback;
 
-    public LoadCallbacks(LoadSuccessCallback success, LoadFailureCallback? failure = null, LoadUpdateCallback? update = null)
+    public LoadCallbacks(LoadSuccessCallback loadAssetSuccessCallback) : this(loadAssetSuccessCallback, null, null) { }
+
+    public LoadCallbacks(LoadSuccessCallback loadAssetSuccessCallback, LoadUpdateCallback? loadAssetUpdateCallback)
+        : this(loadAssetSuccessCallback, null, loadAssetUpdateCallback) { }
+
+    public LoadCallbacks(LoadSuccessCallback loadAssetSuccessCallback, LoadFailureCallback? loadAssetFailureCallback)
+        : this(loadAssetSuccessCallback, loadAssetFailureCallback, null) { }
+
+    public LoadCallbacks(LoadSuccessCallback loadAssetSuccessCallback, LoadFailureCallback? loadAssetFailureCallback, LoadUpdateCallback? loadAssetUpdateCallback)
     {
-        m_LoadAssetSuccessCallback = success ?? throw new FrameworkException("Load asset success callback is invalid.");
-        m_LoadAssetFailureCallback = failure;
-        m_LoadAssetUpdateCallback = update;
+        m_LoadAssetSuccessCallback = loadAssetSuccessCallback ?? throw new FrameworkException("Load asset success callback is invalid.");
+        m_LoadAssetFailureCallback = loadAssetFailureCallback;
+        m_LoadAssetUpdateCallback = loadAssetUpdateCallback;
     }
-
-    public LoadCallbacks(LoadSuccessCallback success, LoadUpdateCallback update) : this(success, null, update) { }
 
     public LoadSuccessCallback LoadAssetSuccessCallback => m_LoadAssetSuccessCallback;
     public LoadFailureCallback? LoadAssetFailureCallback => m_LoadAssetFailureCallback;
