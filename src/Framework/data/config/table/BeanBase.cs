@@ -1,3 +1,4 @@
+using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using QX;
 
@@ -16,6 +17,7 @@ public abstract class BeanBase : DataBase
 
     public abstract int GetTypeId();
 
+    [JsonIgnore]
     public Dictionary<string, JToken> dicValue => _dicValue ??= JObject.FromObject(this).Properties().ToDictionary(p => p.Name, p => p.Value);
 
     public bool ContainsKey(string key) => dicValue.ContainsKey(key);
@@ -24,5 +26,6 @@ public abstract class BeanBase : DataBase
 
     public JToken Get(string key) => dicValue[key];
 
+    [JsonIgnore]
     public JToken this[string key] => dicValue[key];
 }
