@@ -5,20 +5,36 @@ using Engine;
 
 namespace Framework.Tests.Support;
 
-/// <summary>A temp content folder made the engine's content root, with tables, sounds and images written in code.</summary>
+/// <summary>A content folder of its own for a test, with empty config tables unless the test writes others; it
+/// becomes the content root at once. Tables, sounds and images can be written in code.</summary>
 public sealed class TempContent : IDisposable
 {
-    public readonly string sRoot = Path.Combine(Path.GetTempPath(), "qx-content-" + Guid.NewGuid().ToString("N"));
+    static readonly string[] s_tables = ["tbimg", "tbaudio", "tblanguage", "tbprefab", "tbwindow", "tbmoudledialtrun", "tblevel", "tbshop", "tbmoduleins", "tbmoduleitem"];
 
-    public TempContent()
+    public readonly string Root = Path.Combine(Path.GetTempPath(), "qx-content-" + Guid.NewGuid().ToString("N"));
+
+    public TempContent(bool bTables = true)
     {
-        Directory.CreateDirectory(sRoot);
-        Content.Root = new ContentFolder(sRoot);
+        Directory.CreateDirectory(Root);
+        if (bTables)
+            foreach (string table in s_tables) Write("config/table/" + table + ".json", "[]");
+        Content.Root = new ContentFolder(Root);
     }
+
+    /// <summary>Writes a file under the root (path with extension).</summary>
+    public TempContent Write(string path, string text)
+    {
+        string full = Path.Combine(Root, path);
+        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        File.WriteAllText(full, text);
+        return this;
+    }
+
+    public void Delete(string path) => File.Delete(Path.Combine(Root, path));
 
     public TempContent Add(string sFile, byte[] bytes)
     {
-        string path = Path.Combine(sRoot, sFile);
+        string path = Path.Combine(Root, sFile);
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         File.WriteAllBytes(path, bytes);
         return this;
@@ -88,6 +104,6 @@ public sealed class TempContent : IDisposable
 
     public void Dispose()
     {
-        try { Directory.Delete(sRoot, true); } catch (IOException) { }
+        try { Directory.Delete(Root, true); } catch (IOException) { }
     }
 }

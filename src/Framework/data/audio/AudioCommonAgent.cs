@@ -27,7 +27,7 @@ public sealed partial class AudioCommonAgent : Script
     {
         var type = row.PlayType;
         if (type == AudioType.MutipleMusic && !bLoop && !string.IsNullOrEmpty(row.interval)
-            && dPlayingAudio.TryGetValue(row.path, out var entry) && IsIntervening(entry, IntervalValue(row.interval)))
+            && dPlayingAudio.TryGetValue(row.path ?? "", out var entry) && IsIntervening(entry, IntervalValue(row.interval)))
             return;
 
         AudioNode node;
@@ -41,14 +41,14 @@ public sealed partial class AudioCommonAgent : Script
                 return;
         }
         node.audioSource!.Enabled = true;
-        node.sAudioTableId = row.id;
+        node.sAudioTableId = row.id ?? "";
         if (row.Clip != null)
         {
             PlayOnNode(node, row, bLoop, funcCallBack);
             return;
         }
         int iSerial = node.iPlaySerial;
-        qx.load.LoadAssetAsync(row.path, typeof(AudioClip), new LoadCallbacks((_, asset, _, _) =>
+        qx.load.LoadAssetAsync(row.path ?? "", typeof(AudioClip), new LoadCallbacks((_, asset, _, _) =>
         {
             row.Clip = asset as AudioClip;
             // Stopped, cleared or muted while the clip was loading: the play no longer stands.
@@ -78,7 +78,7 @@ public sealed partial class AudioCommonAgent : Script
         node.audioPlayOver = record;
         if (row.PlayType == AudioType.MutipleMusic && !bLoop)
         {
-            string sPath = row.path;
+            string sPath = row.path ?? "";
             dPlayingAudio[sPath] = record;
             record.action += () =>
             {

@@ -1,6 +1,6 @@
 namespace QX;
 
-/// <summary>How a sound of the sound table plays (its <c>type</c> column).</summary>
+/// <summary>The kind of a sound, the <c>type</c> column of the sound table.</summary>
 public enum AudioType
 {
     Node = 0,

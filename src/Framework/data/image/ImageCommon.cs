@@ -17,7 +17,7 @@ public sealed partial class ImageCommon : ModuleAbstract, IImageCommon
     public ImageCommon()
     {
         load = qx.load;
-        _dData = qx.config.GetTable<TbImg>("img")?.DataMap;
+        _dData = qx.config.dData?.TbImg.DataMap;
         bInitEnd = true;
     }
 
@@ -80,7 +80,7 @@ public sealed partial class ImageCommon : ModuleAbstract, IImageCommon
         if (!string.IsNullOrEmpty(sId) && _dData != null && _dData.TryGetValue(sId, out var row))
         {
             sSheet = row.imagePlist ?? "";
-            sName = string.IsNullOrEmpty(row.path) ? row.id : row.path;
+            sName = (string.IsNullOrEmpty(row.path) ? row.id : row.path) ?? "";
             return;
         }
         sSheet = "";
