@@ -27,7 +27,7 @@ public static class ContentLoadBench
                 var texture = Content.Load<Texture>("ui/tile")!;
                 Content.Unload(texture);
             });
-            var cached = Measure.Run("Content.Load<Texture>, already loaded", 100_000, () => Content.Load<Texture>("ui/tile"));
+            var cached = Measure.Run("Content.Load<Texture>, already loaded", 3_000_000, () => Content.Load<Texture>("ui/tile"));
             Measure.Print(bare);
             Measure.Print(fresh, bare);
             Measure.Print(cached, bare);

@@ -30,11 +30,16 @@ public sealed class ContentFolder
     /// <summary>Whether a content path has an acceptable form (see the type's remarks); the root itself is not a valid path.</summary>
     public static bool IsValidPath(string? path)
     {
-        if (string.IsNullOrEmpty(path) || path.AsSpan().IndexOfAny('\\', '\0') >= 0 || path[0] == '/' || Path.IsPathRooted(path)) return false;
-        foreach (var range in path.AsSpan().Split('/'))
+        if (string.IsNullOrEmpty(path) || Path.IsPathRooted(path)) return false;
+        int start = 0;
+        for (int i = 0; i <= path.Length; i++)
         {
-            var segment = path.AsSpan(range);
-            if (segment.IsEmpty || segment is "." or "..") return false;
+            char c = i < path.Length ? path[i] : '/';
+            if (c is '\\' or '\0') return false;
+            if (c != '/') continue;
+            int length = i - start;
+            if (length == 0 || (path[start] == '.' && (length == 1 || (length == 2 && path[start + 1] == '.')))) return false;
+            start = i + 1;
         }
         return true;
     }

@@ -83,9 +83,9 @@ public partial class Transform
         }
 
         SceneObject.OnParentChanged(oldParent);
-        Changed?.Invoke();
-        oldParent?.Changed?.Invoke();
-        parent?.Changed?.Invoke();
+        RaiseChanged();
+        oldParent?.RaiseChanged();
+        parent?.RaiseChanged();
     }
 
     /// <summary>Position among the siblings (scene roots for a root); a set value is clamped into range.</summary>
@@ -102,8 +102,8 @@ public partial class Transform
                 ? Move(_parent._children, this, value)
                 : SceneObject.Scene is { } scene && Move(scene.Roots, SceneObject, value);
             if (!moved) return;
-            Changed?.Invoke();
-            _parent?.Changed?.Invoke();
+            RaiseChanged();
+            _parent?.RaiseChanged();
         }
     }
 
@@ -151,7 +151,7 @@ public partial class Transform
     {
         if (!_children.Remove(child)) return;
         child._parent = null;
-        Changed?.Invoke();
+        RaiseChanged();
     }
 
     /// <summary>Takes over pose, parent and children of the plain transform this one replaces.</summary>

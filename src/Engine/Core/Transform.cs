@@ -153,10 +153,15 @@ public partial class Transform : Component
     private void PoseChanged()
     {
         MarkWorldStale();
-        Changed?.Invoke();
+        RaiseChanged();
     }
 
-    private protected void RaiseChanged() => Changed?.Invoke();
+    /// <summary>Tells the subscribers; a faulty one is logged so the code that moved the transform goes on.</summary>
+    private protected void RaiseChanged()
+    {
+        try { Changed?.Invoke(); }
+        catch (Exception e) { Log.Exception(e); }
+    }
 
     private void MarkWorldStale()
     {

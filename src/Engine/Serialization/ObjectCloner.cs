@@ -98,9 +98,11 @@ internal static class ObjectCloner
             }
         }
         var type = value.GetType();
-        if (type.IsValueType || !SerializedFields.IsStoredByValue(type)) return value;
-        if (depth >= MaxDepth) return null;
-        var record = NewRecord(type);
+        if (type.IsPrimitive || type.IsEnum || SerializedFields.IsVectorLike(type)) return value;
+        if (!type.IsValueType && !SerializedFields.IsStoredByValue(type)) return value;
+        if (depth >= MaxDepth) return type.IsValueType ? value : null;
+        // A struct is already a copy; a field-by-field pass is only needed for the references it may hold.
+        var record = type.IsValueType ? value : NewRecord(type);
         foreach (var field in SerializedFields.Of(type)) field.SetValue(record, CopyValue(field.GetValue(value), map, depth + 1));
         return record;
     }

@@ -14,9 +14,16 @@ public class CloneTests : EngineTest
         [SerializeField] private string _secret = "";
         private string _unsaved = "";
         public Payload Record = new();
+        public Slot Pair;
 
         public string Secret { get => _secret; set => _secret = value; }
         public string Unsaved { get => _unsaved; set => _unsaved = value; }
+    }
+
+    public struct Slot
+    {
+        public Transform? Anchor;
+        public float Weight;
     }
 
     [Serializable]
@@ -42,6 +49,7 @@ public class CloneTests : EngineTest
         rootLinker.Secret = "kept";
         rootLinker.Unsaved = "dropped";
         rootLinker.Record.Value = 3;
+        rootLinker.Pair = new Slot { Anchor = child.Transform, Weight = 0.5f };
         childLinker.Target = outside;
         return (root, child, outside);
     }
@@ -61,6 +69,8 @@ public class CloneTests : EngineTest
         Assert.Same(copyChild.GetComponent<Linker>(), linker.Peer);
         Assert.Equal([copyChild, outside], linker.Many);
         Assert.Same(outside, copyChild.GetComponent<Linker>()!.Target);
+        Assert.Same(copyChild.Transform, linker.Pair.Anchor);
+        Assert.Equal(0.5f, linker.Pair.Weight);
     }
 
     [Fact]

@@ -29,12 +29,19 @@ public class GameLoopTests : EngineTest
         float frameDelta, float timeScale, float fixedDelta, int expectedSteps)
     {
         int steps = 0;
-        GameLoop.FixedStep += dt => { steps++; Assert.Equal(fixedDelta, dt); };
+        var deltas = new HashSet<float>();
+        GameLoop.FixedStep += dt =>
+        {
+            steps++;
+            deltas.Add(dt);
+            deltas.Add(GameTime.DeltaTime);
+        };
         GameTime.FixedDeltaTime = fixedDelta;
         GameTime.TimeScale = timeScale;
         Host.FrameDelta = frameDelta;
         Host.Step();
         Assert.Equal(expectedSteps, steps);
+        Assert.Equal(steps == 0 ? [] : new[] { fixedDelta }, deltas);
     }
 
     [Fact]

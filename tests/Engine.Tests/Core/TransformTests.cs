@@ -57,6 +57,23 @@ public class TransformTests : EngineTest
         Near(Vector3.UnitZ, child.Forward);
     }
 
+    [Fact]
+    public void A_child_taken_out_of_its_parent_becomes_a_root_of_the_same_scene_and_follows_its_activity()
+    {
+        var (parent, child) = Pair();
+        child.SetParent(parent);
+        Assert.DoesNotContain(child.SceneObject, Scenes.Active.RootObjects);
+        parent.SceneObject.SetActive(false);
+        Assert.False(child.SceneObject.ActiveInHierarchy);
+
+        child.SetParent(null);
+        Assert.Contains(child.SceneObject, Scenes.Active.RootObjects);
+        Assert.True(child.SceneObject.ActiveInHierarchy);
+        Assert.Equal(Scenes.Active.RootObjects.Count - 1, child.SiblingIndex);
+        child.SetAsFirstSibling();
+        Assert.Same(child.SceneObject, Scenes.Active.RootObjects[0]);
+    }
+
     [Theory]
     [InlineData(-5, 0)]
     [InlineData(1, 1)]
