@@ -1,5 +1,6 @@
 using System.Collections;
 using Engine;
+using Engine.Cameras;
 using Engine.Physics;
 using Engine.UI;
 
