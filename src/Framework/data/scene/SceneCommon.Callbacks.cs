@@ -80,6 +80,8 @@ public sealed partial class SceneCommon
             target = _firstScene;
         }
         SetActiveScene(target);
+        // The engine picks a new active scene itself when the active one is unloaded; its input must come back too.
+        if (Scenes.Active != _eventSystemScene) RefreshEventSystem();
     }
 
     void SetActiveScene(Scene target)

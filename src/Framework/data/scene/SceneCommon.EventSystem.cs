@@ -6,13 +6,16 @@ public sealed partial class SceneCommon
 {
     /// <summary>Event systems and listeners this module switched off, so that they come back with their scene.</summary>
     readonly HashSet<Script> _lDisabledByModule = new();
+    /// <summary>The scene the event systems were last arranged for.</summary>
+    Scene? _eventSystemScene;
 
     /// <summary>Only the active scene routes input and listens: the others' event systems and audio listeners are
     /// disabled (not destroyed), and the active scene gets an "EventSystem" object when it has none.</summary>
     void RefreshEventSystem()
     {
         _lDisabledByModule.RemoveWhere(s => !EngineObject.IsAlive(s));
-        string sActive = Scenes.Active.Name;
+        _eventSystemScene = Scenes.Active;
+        string sActive = _eventSystemScene.Name;
         EventSystem? kept = null;
         foreach (var system in SceneObject.FindAll<EventSystem>(true))
         {
