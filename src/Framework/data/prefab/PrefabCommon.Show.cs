@@ -113,7 +113,7 @@ public sealed partial class PrefabCommon
         }
         string sClassName = row?.customClassName ?? "";
         var existing = instance.GetComponent<Entity>();
-        if (string.IsNullOrEmpty(sClassName)) return existing ?? instance.AddComponent<Entity>();
+        if (string.IsNullOrEmpty(sClassName)) return existing ?? instance.GetOrAddComponent<Entity>();
 
         Type? type = TAssembly.GetType(sClassName);
         if (type == null)
@@ -129,7 +129,7 @@ public sealed partial class PrefabCommon
             return null;
         }
         if (!typeof(Entity).IsAssignableFrom(type)) return null;
-        return instance.AddComponent(type) as Entity;
+        return instance.GetOrAddComponent(type) as Entity;
     }
 
     static void Raise<T>(EventHandler<T> handler, T e) where T : TEventArgs
