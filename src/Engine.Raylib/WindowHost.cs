@@ -28,6 +28,8 @@ public sealed class WindowHost
     readonly RaylibInput _input = new();
     UiRenderer? _renderer;
     RaylibAudioBackend? _audio;
+    bool _screenshotFailed;
+    int _targetFps;
 
     /// <summary>A host for these arguments (frames, screenshot, audio).</summary>
     public WindowHost(HostArguments args) => _args = args;
@@ -35,11 +37,11 @@ public sealed class WindowHost
     /// <summary>
     /// Opens the window, calls <paramref name="start"/> to set up the first scene, and runs frames until the
     /// window closes, the game quits or the frame count is reached. Returns the process exit code: 0 on a
-    /// clean run, 2 when there is no display to open a window on.
+    /// clean run, 1 when the screenshot asked for could not be written, 2 when there is no display to open a window on.
     /// </summary>
     public int Run(Action start)
     {
-        if (!DisplayAvailable(out string reason))
+        if (!DisplayProbe.TryConnect(out string reason))
         {
             Console.Error.WriteLine($"Cannot open a window: {reason}. Start an X server (for example `Xvfb :99 -screen 0 1280x1024x24 &` and `export DISPLAY=:99`) or run with --headless --frames N.");
             return 2;
@@ -58,7 +60,7 @@ public sealed class WindowHost
         }
         // Escape belongs to the game (back buttons), not to closing the window.
         SetExitKey(KeyboardKey.Null);
-        SetTargetFPS(60);
+        SetTargetFPS(_targetFps = GameTime.TargetFrameRate);
         Screen.Set(Width, Height, 96f * GetWindowScaleDPI().X);
         _renderer = new UiRenderer();
         AudioDevice.Backend = OpenAudio();
@@ -74,7 +76,7 @@ public sealed class WindowHost
             GameLoop.RunQuitHooks();
             Application.RunQuitHooks();
             for (int i = 0; i < QuitFrames; i++) RunFrame(capture: i == QuitFrames - 1 && _args.ScreenshotPath is not null);
-            return 0;
+            return _screenshotFailed ? 1 : 0;
         }
         finally
         {
@@ -89,6 +91,7 @@ public sealed class WindowHost
 
     void RunFrame(bool capture)
     {
+        if (GameTime.TargetFrameRate != _targetFps) SetTargetFPS(_targetFps = GameTime.TargetFrameRate);
         _input.Poll(Height);
         GameLoop.Step(GetFrameTime());
         AudioDevice.Backend.Update();
@@ -99,7 +102,7 @@ public sealed class WindowHost
         EndDrawing();
     }
 
-    static void SaveScreenshot(string path)
+    void SaveScreenshot(string path)
     {
         // Read back before the buffers swap; raylib's own screenshot call drops the folder of the path.
         Rlgl.DrawRenderBatchActive();
@@ -108,7 +111,14 @@ public sealed class WindowHost
         {
             string? folder = Path.GetDirectoryName(path);
             if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
-            if (!ExportImage(image, path)) Log.Error($"Screenshot \"{path}\" could not be written");
+            if (ExportImage(image, path)) return;
+            Log.Error($"Screenshot \"{path}\" could not be written");
+            _screenshotFailed = true;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Screenshot \"{path}\" could not be written: {ex.Message}");
+            _screenshotFailed = true;
         }
         finally
         {
@@ -124,15 +134,5 @@ public sealed class WindowHost
         Log.Warning("No audio device; the game runs silent");
         CloseAudioDevice();
         return new NullAudioBackend();
-    }
-
-    /// <summary>Whether a window can open; raylib crashes the process instead of failing when there is no display.</summary>
-    internal static bool DisplayAvailable(out string reason)
-    {
-        reason = "";
-        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return true;
-        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return true;
-        reason = "no display (DISPLAY is not set)";
-        return false;
     }
 }

@@ -7,7 +7,11 @@ internal static class GameProcess
 {
     public sealed record Result(int ExitCode, string Output, string Errors);
 
-    public static Result Run(IEnumerable<string> args, bool withDisplay, TimeSpan limit)
+    /// <summary>Stands for "the display this test run has" as the <c>display</c> of <see cref="Run"/>.</summary>
+    public const string InheritedDisplay = "inherit";
+
+    /// <summary>Runs the game with the arguments; <paramref name="display"/> null runs it with no display at all.</summary>
+    public static Result Run(IEnumerable<string> args, string? display, TimeSpan limit)
     {
         string dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
         var start = new ProcessStartInfo(dotnet)
@@ -19,10 +23,11 @@ internal static class GameProcess
         };
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Game.dll"));
         foreach (string a in args) start.ArgumentList.Add(a);
-        if (!withDisplay)
+        if (display != InheritedDisplay)
         {
             start.Environment.Remove("DISPLAY");
             start.Environment.Remove("WAYLAND_DISPLAY");
+            if (display is not null) start.Environment["DISPLAY"] = display;
         }
         using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEndAsync();

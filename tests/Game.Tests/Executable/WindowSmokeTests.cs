@@ -20,7 +20,7 @@ public sealed class WindowSmokeTests(ITestOutputHelper output) : IDisposable
         }
         string shot = Path.Combine(_folder, "frame.png");
 
-        var run = GameProcess.Run(["--frames", "60", "--screenshot", shot, "--no-audio"], withDisplay: true, Limit);
+        var run = GameProcess.Run(["--frames", "60", "--screenshot", shot, "--no-audio"], GameProcess.InheritedDisplay, Limit);
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}: {run.Errors}");
         Assert.True(File.Exists(shot), "no screenshot was written");
@@ -33,9 +33,27 @@ public sealed class WindowSmokeTests(ITestOutputHelper output) : IDisposable
     }
 
     [Fact]
-    public void Without_a_display_it_says_so_and_exits_with_an_error_code()
+    public void A_screenshot_that_cannot_be_written_fails_the_run()
     {
-        var run = GameProcess.Run(["--frames", "1", "--no-audio"], withDisplay: false, Limit);
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            output.WriteLine("skipped: DISPLAY is not set, so no window can open here");
+            return;
+        }
+        string blocker = Path.Combine(_folder, "not-a-folder");
+        File.WriteAllText(blocker, "");
+
+        var run = GameProcess.Run(["--frames", "2", "--screenshot", Path.Combine(blocker, "frame.png"), "--no-audio"], GameProcess.InheritedDisplay, Limit);
+
+        Assert.Equal(1, run.ExitCode);
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData(":987")]
+    public void Without_a_reachable_display_it_says_so_and_exits_with_an_error_code(string? display)
+    {
+        var run = GameProcess.Run(["--frames", "1", "--no-audio"], display, Limit);
 
         Assert.Equal(2, run.ExitCode);
         Assert.Contains("Cannot open a window", run.Errors);
@@ -44,7 +62,7 @@ public sealed class WindowSmokeTests(ITestOutputHelper output) : IDisposable
     [Fact]
     public void Headless_runs_the_start_scene_for_the_frames_asked()
     {
-        var run = GameProcess.Run(["--headless", "--frames", "30"], withDisplay: false, Limit);
+        var run = GameProcess.Run(["--headless", "--frames", "30"], display: null, Limit);
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}: {run.Errors}");
     }
@@ -54,7 +72,7 @@ public sealed class WindowSmokeTests(ITestOutputHelper output) : IDisposable
     [InlineData("--bogus")]
     public void Bad_arguments_print_the_usage(string arg)
     {
-        var run = GameProcess.Run([arg], withDisplay: false, Limit);
+        var run = GameProcess.Run([arg], display: null, Limit);
 
         Assert.Equal(64, run.ExitCode);
         Assert.Contains("usage:", run.Errors);
