@@ -90,7 +90,7 @@ public sealed class QXManagerTests : IDisposable
     {
         _fw.Start();
         var names = ModuleEntry.Modules.Select(m => m.GetType().Name).ToList();
-        Assert.Equal(["PackageCommon", "GameLog", "EventCommon", "LoadCommon", "SceneCommon", "LocalStorageCommon"], names.Take(6));
+        Assert.Equal(["PackageCommon", "GameLog", "EventCommon", "ObjectPoolManager", "LoadCommon", "SceneCommon", "LocalStorageCommon"], names.Take(7));
         Assert.Contains("DebugModule", names);
         Assert.Contains("WindowCommon", names);
         Assert.Contains("AdsCommon", names);
