@@ -5,7 +5,7 @@ public sealed class HeadlessStartUpTests
     [Fact]
     public void A_headless_run_starts_the_framework_and_exits_it_on_quit()
     {
-        var result = GameProcess.Run(["--headless", "--frames", "10"], withDisplay: false, TimeSpan.FromSeconds(60));
+        var result = GameProcess.Run(["--headless", "--frames", "10"], display: null, TimeSpan.FromSeconds(60));
         Assert.Equal(0, result.ExitCode);
         string[] expected =
         [
