@@ -164,3 +164,28 @@ public static class Physics3DBench
         GC.KeepAlive(hits);
     }
 }
+
+/// <summary>A 2,000-triangle sphere shattered into 10 pooled fragment bodies, against the split alone.</summary>
+public static class ShatterBench
+{
+    [Benchmark("shatter")]
+    public static void Run()
+    {
+        Log.WriteToConsole = false;
+        using var host = new HeadlessHost();
+        var exploder = new SceneObject("exploder").AddComponent<Engine.Effects.MeshExploder>();
+        var mesh = Engine.Rendering.MeshPrimitives.Sphere(0.5f, 40, 26);
+        Console.WriteLine($"mesh: {mesh.TriangleCount} triangles");
+        var target = new SceneObject("target");
+        target.AddComponent<Engine.Rendering.MeshRenderer>().Mesh = mesh;
+        var split = Measure.Run("split only (10 pieces)", 200, () => Engine.Effects.MeshSplitter.Split(mesh, 10));
+        var shatter = Measure.Run("shatter: split + 10 fragment bodies", 200, () =>
+        {
+            exploder.DeactivateAll();
+            target.SetActive(true);
+            exploder.Explode(target);
+        });
+        Measure.Print(split);
+        Measure.Print(shatter, split);
+    }
+}
