@@ -28,6 +28,7 @@ internal static partial class UiSystem
         PointerRouter.Reset();
         Engine.Tweens.Tweener.Reset();
         Clipboard.Current = new MemoryClipboard();
+        Engine.Rendering.Frame.Reset();
         GameLoop.BeforeFrame += StepTweens;
         GameLoop.Layout += OnLayout;
         GameLoop.Draw += OnDraw;

@@ -29,6 +29,8 @@ public sealed class TextLayout
     /// <summary>The runs of all lines, in line order.</summary>
     public IReadOnlyList<GlyphRun> Runs => _runs;
 
+    internal List<GlyphRun> RunList => _runs;
+
     /// <summary>The base size used: the settings' size, or the size best fit chose.</summary>
     public float UsedSize { get; private set; }
 
