@@ -56,7 +56,10 @@ public sealed partial class PackageCommon
     static bool IsSecret(string helper, string func) => helper == "AdsCommon" && func == "InitADKeyInfo";
 
     // There is no host activity on the desktop: every request is answered with nothing.
-    static string CallHost(string request) => "";
+    static string CallHost(string request) => funcHostAnswer?.Invoke(request) ?? "";
+
+    /// <summary>Stands in for the host activity in tests: request JSON in, answer JSON out.</summary>
+    internal static Func<string, string>? funcHostAnswer;
 
     /// <summary>Clears the framework's flags, fires "Game_Exit" at once and schedules the exit step on the next frame.</summary>
     public void ExitGame()
