@@ -11,7 +11,7 @@ public sealed class ContentWorld : IDisposable
 
     public ContentWorld(params string[] scenes)
     {
-        fw = new FrameworkHost(loadFrames: 0, configFrames: 0);
+        fw = new FrameworkHost(loadFrames: 0);
         Directory.CreateDirectory(_sRoot);
         foreach (string sScene in scenes) Write("scenes/" + sScene, """{"objects":[]}""");
         Write("scenes/index", "[" + string.Join(",", scenes.Select(s => $"\"{s}\"")) + "]");

@@ -72,7 +72,7 @@ public static partial class EngineExtension
     public static bool Contains(this LayerMask mask, string layerName) => mask.Contains(Layers.NameToLayer(layerName));
 
     /// <summary>The screen rectangle from the rectangle's bottom-left world corner to its top-right one.</summary>
-    public static Rect RectTransToScreenPos(this RectTransform rect, ICanvasCamera? camera)
+    public static Rect RectTransToScreenPos(this RectTransform rect, Engine.Cameras.Camera? camera)
     {
         Span<System.Numerics.Vector3> corners = stackalloc System.Numerics.Vector3[4];
         rect.GetWorldCorners(corners);
@@ -82,6 +82,6 @@ public static partial class EngineExtension
     }
 
     /// <summary>True when the two rectangles overlap on screen.</summary>
-    public static bool RectTransformOverlap(this RectTransform rect, RectTransform target, ICanvasCamera? camera) =>
+    public static bool RectTransformOverlap(this RectTransform rect, RectTransform target, Engine.Cameras.Camera? camera) =>
         rect.RectTransToScreenPos(camera).Overlaps(target.RectTransToScreenPos(camera));
 }
