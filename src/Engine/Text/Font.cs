@@ -129,6 +129,9 @@ public sealed class Font : EngineObject
     /// <summary>Distance from one baseline to the next: ascent + descent + the font's line gap.</summary>
     public float LineHeight(float size) => (_ascender - _descender + _lineGap) * size / _unitsPerEm;
 
+    /// <summary>Makes a content load of any font path give <see cref="Default"/>, which stands for every font name.</summary>
+    internal static void RegisterLoader() => Content.RegisterLoader(typeof(Font), (_, _) => Default, ".otf", ".ttf");
+
     /// <summary>Forgets the loaded default font (hosts call this when they reset the engine).</summary>
     internal static void ResetDefault() => s_default = null;
 

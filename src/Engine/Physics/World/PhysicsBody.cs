@@ -48,6 +48,8 @@ public sealed partial class PhysicsBody
     /// <summary>The shapes of this body in the order they were added.</summary>
     public IReadOnlyList<PhysicsShape> Shapes => _shapes;
 
+    internal List<PhysicsShape> ShapeList => _shapes;
+
     /// <summary>Joints attached to this body.</summary>
     public IReadOnlyList<PhysicsJoint> Joints => _joints;
 

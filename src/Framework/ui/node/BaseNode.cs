@@ -63,6 +63,8 @@ public partial class BaseNode : BaseNodeIReference
     public void onSdkInitEnd(TEventArgs e)
     {
         qx.events.Off(qx.events.EventType.SDK_Init_Complete, _onSdkInitEnd ??= onSdkInitEnd);
+        // Destroyed before the manager existed, it could not unsubscribe: it has nothing left to wake.
+        if (!EngineObject.IsAlive(this)) return;
         Enabled = false;
         SceneObject.SetActive(true);
         qx_Awake();
