@@ -19,7 +19,8 @@ public static partial class qx
             /// <summary>Masks stack above every window canvas (30000 and above) by this base order.</summary>
             const int SortingBase = 30888;
 
-            readonly List<SceneObject> _lCanvasNode = new();
+            /// <summary>The masks now shown, oldest first.</summary>
+            public readonly List<SceneObject> _lCanvasNode = new();
             public string sCanvasNodeName = "GlobalClickMask";
 
             public static TClickMask Instance => s_instance ??= new TClickMask();
@@ -33,9 +34,6 @@ public static partial class qx
                     return _lCanvasNode.Count == 0;
                 }
             }
-
-            /// <summary>The masks now shown, oldest first.</summary>
-            public IReadOnlyList<SceneObject> lCanvasNode => _lCanvasNode;
 
             /// <summary>Shows a new mask; with a duration above 0 it removes itself after that many seconds of real time.</summary>
             public SceneObject DisableGlobalClick(float duration, Color color, string? content = null, int iOrder = 0, Transform? parent = null)
