@@ -41,8 +41,8 @@ public sealed class LanguageTests : IDisposable
     [InlineData("in_ID", "ID")]
     [InlineData("ru_RU", "RU")]
     [InlineData("pt_BR", "BR")]
-    [InlineData("xx_yy", "CN")]
-    [InlineData("", "CN")]
+    [InlineData("xx_yy", "US")]
+    [InlineData("", "US")]
     public void The_host_language_is_matched_against_the_codes_in_list_order(string sHost, string sExpected)
     {
         _sHostLanguage = sHost;
