@@ -1,5 +1,6 @@
 using Engine.Audio;
 using Engine.Rendering;
+using Engine.UI;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -64,6 +65,7 @@ public sealed class WindowHost
         Screen.Set(Width, Height, 96f * GetWindowScaleDPI().X);
         _renderer = new UiRenderer();
         AudioDevice.Backend = OpenAudio();
+        Clipboard.Current = new RaylibClipboard();
         try
         {
             start();
@@ -80,6 +82,7 @@ public sealed class WindowHost
         }
         finally
         {
+            Clipboard.Current = null!;
             AudioDevice.Backend.StopAll();
             AudioDevice.Backend = null!;
             _audio?.Dispose();

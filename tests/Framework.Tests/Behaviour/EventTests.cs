@@ -146,6 +146,20 @@ public sealed class EventTests : FrameworkTest
     }
 
     [Fact]
+    public void A_handler_may_dispatch_its_own_id_again_many_levels_deep()
+    {
+        int iDepth = 0;
+        qx.events.On("deep", e => { if (++iDepth < 20) qx.events.EventNow("deep"); });
+        qx.events.On("deep", Record("after"));
+
+        qx.events.EventNow("deep");
+
+        Assert.Equal(20, iDepth);
+        Assert.Equal(20, _calls.Count);
+        Assert.Equal(0, ReferencePool.GetReferenceCollection(typeof(TEventArgs)).UsingReferenceCount);
+    }
+
+    [Fact]
     public void An_id_without_handlers_goes_to_the_default_handler()
     {
         qx.events.SetDefaultHandler(Record("default"));

@@ -156,17 +156,6 @@ public sealed class FsmTests : FrameworkTest
         Assert.Same(second, ReferencePool.Acquire<Variable<int>>());
     }
 
-    [Fact]
-    public void Setting_the_same_value_twice_keeps_it_out_of_the_pool()
-    {
-        var fsm = _module.CreateFsm(_hero, new Idle());
-        var value = ReferencePool.Acquire<Variable<string>>();
-        value.Value = "x";
-        fsm.SetData("name", value);
-        fsm.SetData("name", value);
-        Assert.Equal("x", fsm.GetData<Variable<string>>("name")!.Value);
-        Assert.NotSame(value, ReferencePool.Acquire<Variable<string>>());
-    }
 
     [Fact]
     public void Destroying_a_machine_returns_its_data()

@@ -63,6 +63,19 @@ public sealed class HostCallInTests : FrameworkTest
         Assert.Empty(log.Of(LogLevel.Error));
     }
 
+    [Theory]
+    [InlineData("""["AdsCommon", "onFullscreenAdsCompleted", [true]]""")]
+    [InlineData("""["AdsCommon", "onVideoCompleted", [false]]""")]
+    [InlineData("""["PackageCommon", "SetOrganicUserState", [true]]""")]
+    [InlineData("""["PackageCommon", "ExitGame", []]""")]
+    public void The_hosts_own_call_ins_name_module_types(string json)
+    {
+        _manager.PlatformCallBack(json);
+
+        Assert.False(log.Warned("type == null"), log.Text);
+        Assert.False(log.Errored("Can not create module"), log.Text);
+    }
+
     [Fact]
     public void Unknown_type_and_method_keep_their_warnings()
     {

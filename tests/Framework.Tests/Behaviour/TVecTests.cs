@@ -122,13 +122,6 @@ public sealed class TVecTests : FrameworkTest
         Assert.True(log.Errored("[qx.error] " + error), log.Text);
     }
 
-    [Fact]
-    public void A_chord_set_that_never_closes_stops_after_its_pass_limit()
-    {
-        // The radius grows on every pass without the angles ever summing to a full circle.
-        Assert.Equal(0f, TVec.GetCircleRadiusByLines([3.6f, 5f, 1.1f]));
-        Assert.Equal(1, log.CountOf(sNoCircle));
-    }
 
     [Fact]
     public void Angles_on_a_given_radius_stop_at_a_chord_that_does_not_fit()

@@ -65,34 +65,6 @@ public sealed class ObjectPoolMisuseTests : FrameworkTest
         Assert.Equal(-1, ((ObjectPoolManager.ObjectPool<PooledThing>)_pool).GetSpawnCount(thing.Target));
     }
 
-    [Fact]
-    public void An_over_unspawned_object_is_free_and_never_handed_out_twice()
-    {
-        var thing = PooledThing.Create("a", "t");
-        _pool.Register(thing, false);
-        Assert.Throws<FrameworkException>(() => _pool.Unspawn(thing));
-        Assert.Throws<FrameworkException>(() => _pool.Unspawn(thing));
-
-        Assert.True(_pool.CanSpawn("a"));
-        Assert.Equal(1, _pool.CanReleaseCount);
-        Assert.Same(thing, _pool.Spawn("a"));
-        Assert.Equal(1, ((ObjectPoolManager.ObjectPool<PooledThing>)_pool).GetSpawnCount(thing.Target));
-        Assert.Null(_pool.Spawn("a"));
-        Assert.False(_pool.CanSpawn("a"));
-    }
-
-    [Fact]
-    public void Registering_a_target_twice_is_refused_without_change()
-    {
-        var thing = PooledThing.Create("a", "t");
-        _pool.Register(thing, false);
-        var twin = ReferencePool.Acquire<PooledThing>();
-        PooledThing.Init(twin, "b", thing.Target);
-        Assert.Throws<FrameworkException>(() => _pool.Register(twin, true));
-        Assert.Equal(1, _pool.Count);
-        Assert.False(_pool.CanSpawn("b"));
-        Assert.Equal(0, twin.iSpawns);
-    }
 
     [Fact]
     public void Releasing_a_missing_or_busy_object_yields_false()

@@ -107,11 +107,14 @@ public sealed class BallSocketJoint : PhysicsJoint
         if (axis.LengthSquared() < 1e-10f) axis = Vector3.UnitY;
         axis = Vector3.Normalize(axis);
         Anchor = anchor;
+        Axis = axis;
+        SwingDegrees = Math.Clamp(swingDegrees, 0f, 180f);
         Add(world.Native.CreateConstraint<BallSocket>(a.Native, b.Native)).Initialize(anchor.ToJ());
         Add(world.Native.CreateConstraint<ConeLimit>(a.Native, b.Native)).Initialize(axis.ToJ(), AngularLimit.FromDegree(0f, Math.Clamp(swingDegrees, 0f, 180f)));
         float lo = Math.Clamp(MathF.Min(twistMinDegrees, twistMaxDegrees), -180f, 180f);
         float hi = Math.Clamp(MathF.Max(twistMinDegrees, twistMaxDegrees), -180f, 180f);
         Add(world.Native.CreateConstraint<TwistAngle>(a.Native, b.Native)).Initialize(axis.ToJ(), axis.ToJ(), AngularLimit.FromDegree(lo, hi));
+        (TwistMinDegrees, TwistMaxDegrees) = (lo, hi);
         _lock = Add(world.Native.CreateConstraint<FixedAngle>(a.Native, b.Native));
         _lock.Initialize();
         Refresh();
@@ -119,6 +122,18 @@ public sealed class BallSocketJoint : PhysicsJoint
 
     /// <summary>The world anchor at creation.</summary>
     public Vector3 Anchor { get; }
+
+    /// <summary>The world axis of the cone and twist limits at creation.</summary>
+    public Vector3 Axis { get; }
+
+    /// <summary>Largest swing from the axis, degrees.</summary>
+    public float SwingDegrees { get; }
+
+    /// <summary>Twist range about the axis, degrees.</summary>
+    public float TwistMinDegrees { get; }
+
+    /// <summary>Twist range about the axis, degrees.</summary>
+    public float TwistMaxDegrees { get; }
 
     /// <summary>When locked, the two bodies keep the relative rotation they have at the moment of locking.</summary>
     public bool Locked

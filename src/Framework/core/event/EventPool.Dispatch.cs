@@ -2,17 +2,12 @@ namespace QX;
 
 public sealed partial class EventPool<T>
 {
-    private struct CachedNode
-    {
-        public LinkedListNode<EventHandler<T>>? Next;
-    }
-
     // A throwing handler is logged and the next one still runs; the argument always returns to the pool.
     private void HandleEvent(T e)
     {
         int depth = _iDispatchDepth;
         if (depth == _lCachedNodes.Length) Array.Resize(ref _lCachedNodes, depth * 2);
-        _lCachedNodes[depth].Next = null;
+        _lCachedNodes[depth] = null;
         _iDispatchDepth = depth + 1;
         try
         {
@@ -23,10 +18,10 @@ public sealed partial class EventPool<T>
                 // A node that left the list (handlers dropped by a shutdown inside a handler) ends the dispatch.
                 while (current != null && current != terminal && current.List != null)
                 {
-                    _lCachedNodes[depth].Next = current.Next == terminal ? null : current.Next;
+                    _lCachedNodes[depth] = current.Next == terminal ? null : current.Next;
                     Invoke(current.Value, e);
                     if (_iDispatchDepth <= depth) break;
-                    current = _lCachedNodes[depth].Next;
+                    current = _lCachedNodes[depth];
                 }
             }
             else if (_defaultHandler != null)
@@ -38,7 +33,7 @@ public sealed partial class EventPool<T>
         {
             if (_iDispatchDepth > depth)
             {
-                _lCachedNodes[depth].Next = null;
+                _lCachedNodes[depth] = null;
                 _iDispatchDepth = depth;
             }
             ReferencePool.Release(e);

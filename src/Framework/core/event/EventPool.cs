@@ -8,7 +8,7 @@ public sealed partial class EventPool<T> where T : BaseEventArgs
     private readonly Queue<Event> _events = new();
     // One entry per dispatch under way, innermost last: the node of the next handler to call (null when none is left).
     // Dispatches nest strictly, so a stack indexed by depth serves where a map by argument would hash twice per handler.
-    private CachedNode[] _lCachedNodes = new CachedNode[4];
+    private LinkedListNode<EventHandler<T>>?[] _lCachedNodes = new LinkedListNode<EventHandler<T>>?[4];
     private int _iDispatchDepth;
     private EventHandler<T>? _defaultHandler;
 
@@ -55,7 +55,7 @@ public sealed partial class EventPool<T> where T : BaseEventArgs
         {
             LinkedListNode<EventHandler<T>>? next = node.Next == terminal ? null : node.Next;
             for (int i = 0; i < _iDispatchDepth; i++)
-                if (_lCachedNodes[i].Next == node) _lCachedNodes[i].Next = next;
+                if (_lCachedNodes[i] == node) _lCachedNodes[i] = next;
         }
         _eventHandlers.Remove(id, handler);
     }

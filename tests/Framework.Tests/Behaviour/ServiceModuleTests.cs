@@ -4,11 +4,11 @@ using QX;
 
 namespace Framework.Tests.Behaviour;
 
-public sealed class ServiceStandInTests : IDisposable
+public sealed class ServiceModuleTests : IDisposable
 {
     readonly FrameworkHost _fw = new();
 
-    public ServiceStandInTests() => _fw.Start();
+    public ServiceModuleTests() => _fw.Start();
 
     public void Dispose() => _fw.Dispose();
 
