@@ -24,13 +24,18 @@ def pitched(degrees):
     return [round(math.sin(half), 6), 0, 0, round(math.cos(half), 6)]
 
 
+# The sky is bluer than the haze the far ground fades into, so a screenshot shows both.
+SKY = color(0.55, 0.75, 0.96)
+FOG = color(0.82, 0.89, 0.96)
+
 scene = {"objects": [
     {"name": "Main Camera", "tag": "MainCamera",
      "transform": {"position": [0, 5.2, -8.5], "rotation": pitched(27)},
      "components": [{"type": "Engine.Cameras.Camera",
                      "fields": {"_fieldOfView": 50, "_nearClip": 0.3, "_farClip": 120,
-                                "_background": color(0.72, 0.84, 0.95)}}]},
-    {"name": "Demo", "transform": {}, "components": [{"type": "Game.render_demo", "fields": {}}]},
+                                "_background": SKY}}]},
+    {"name": "Demo", "transform": {},
+     "components": [{"type": "Game.render_demo", "fields": {"_fogColor": FOG, "_fogStart": 12, "_fogEnd": 45}}]},
     {"name": "Canvas", "transform": {"type": UI + "RectTransform"},
      "components": [
          {"type": UI + "Canvas", "fields": {}},
