@@ -14,9 +14,6 @@ internal static partial class UiSystem
     static readonly List<Graphic> GraphicScratch = new();
     static readonly Comparison<UiSortGroup> GroupOrder = CompareGroups;
 
-    /// <summary>The sorting canvases in draw order, bottom first.</summary>
-    internal static List<UiSortGroup> SortGroups => Groups;
-
     /// <summary>All graphics in draw order, bottom first.</summary>
     internal static List<UiElement> DrawOrder => Elements;
 
