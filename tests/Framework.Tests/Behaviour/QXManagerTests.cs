@@ -22,12 +22,15 @@ public sealed class QXManagerTests : IDisposable
     }
 
     [Fact]
-    public void Start_up_completes_inside_Init_when_every_module_is_ready()
+    public void Start_up_completes_one_frame_after_Init_when_every_module_is_ready()
     {
         _fw.Dispose();
-        using var fw = new FrameworkHost(loadFrames: 0, configFrames: 0);
+        using var fw = new FrameworkHost(loadFrames: 0);
         bool bDone = false;
         qx.Init(() => bDone = true);
+        // The config tables load through the loading module's first update.
+        Assert.False(bDone);
+        fw.Step();
         Assert.True(bDone);
         Assert.True(qx.bInitComplete);
         Assert.True(fw.Logged(LogLevel.Log, "[qx.info] qx Init Complete"));
@@ -43,14 +46,15 @@ public sealed class QXManagerTests : IDisposable
     public void A_module_slow_for_three_frames_delays_completion_by_three_frames()
     {
         _fw.Dispose();
-        using var fw = new FrameworkHost(loadFrames: 0, configFrames: 0);
+        using var fw = new FrameworkHost(loadFrames: 0);
         int start = GameTime.FrameCount;
         ReadyAtFrame.iReadyFrame = start + 3;
         ModuleEntry.GetModuleInternal<ReadyAtFrame>();
         int completedAt = -1;
         qx.Init(() => completedAt = GameTime.FrameCount);
         Assert.True(fw.Host.StepUntil(() => qx.bInitComplete, 60));
-        Assert.Equal(start + 3, completedAt);
+        // The first stage waits for the slow module; the tables of the second take one frame more.
+        Assert.Equal(start + 3 + 1, completedAt);
     }
 
     [Fact]
@@ -90,7 +94,7 @@ public sealed class QXManagerTests : IDisposable
     {
         _fw.Start();
         var names = ModuleEntry.Modules.Select(m => m.GetType().Name).ToList();
-        Assert.Equal(["PackageCommon", "GameLog", "EventCommon", "LoadCommon", "SceneCommon", "LocalStorageCommon"], names.Take(6));
+        Assert.Equal(["PackageCommon", "GameLog", "EventCommon", "ObjectPoolManager", "LoadCommon", "SceneCommon", "LocalStorageCommon"], names.Take(7));
         Assert.Contains("DebugModule", names);
         Assert.Contains("WindowCommon", names);
         Assert.Contains("AdsCommon", names);
@@ -197,14 +201,14 @@ public sealed class QXManagerTests : IDisposable
         Log.Info("while-running");
         _fw.Step();
         var debug = ModuleEntry.GetModuleInternal<DebugModule>();
-        Assert.Contains(debug.lLines, l => l.sMessage == "while-running");
-        Assert.DoesNotContain(debug.lLines, l => l.sMessage == "before-init");
+        Assert.Contains(debug.lLogNodes, l => l.LogMessage == "while-running");
+        Assert.DoesNotContain(debug.lLogNodes, l => l.LogMessage == "before-init");
 
         qx.package.ExitGame();
         Log.Info("after-exit");
-        Assert.DoesNotContain(debug.lLines, l => l.sMessage == "after-exit");
+        Assert.DoesNotContain(debug.lLogNodes, l => l.LogMessage == "after-exit");
         _fw.Step();
-        Assert.DoesNotContain(debug.lLines, l => l.sMessage == "after-exit");
+        Assert.DoesNotContain(debug.lLogNodes, l => l.LogMessage == "after-exit");
     }
 
     [Fact]
@@ -214,7 +218,7 @@ public sealed class QXManagerTests : IDisposable
         Log.Assert("broken");
         _fw.Step();
         var debug = ModuleEntry.GetModuleInternal<DebugModule>();
-        Assert.Contains(debug.lLines, l => l.sMessage == "broken" && l.eType == LogLevel.Error);
+        Assert.Contains(debug.lLogNodes, l => l.LogMessage == "broken" && l.LogType == LogLevel.Error);
     }
 
     [Fact]

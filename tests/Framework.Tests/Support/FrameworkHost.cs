@@ -10,7 +10,7 @@ public sealed class FrameworkHost : IDisposable
     public readonly LogCapture Logs;
     readonly string _folder;
 
-    public FrameworkHost(string version = TFuncDefaults.SimulationVersion, int loadFrames = 1, int configFrames = 3)
+    public FrameworkHost(string version = TFuncDefaults.SimulationVersion, int loadFrames = 1)
     {
         qx.ResetState();
         Host = new HeadlessHost();
@@ -21,7 +21,6 @@ public sealed class FrameworkHost : IDisposable
         Application.Version = version;
         GameTime.TimeScale = 1f;
         LoadCommon.iCatalogueFrames = loadFrames;
-        ConfigCommon.iBuildFrames = configFrames;
         Logs = Log.Capture();
     }
 
@@ -41,7 +40,6 @@ public sealed class FrameworkHost : IDisposable
         Logs.Dispose();
         qx.ResetState();
         LoadCommon.iCatalogueFrames = 1;
-        ConfigCommon.iBuildFrames = 3;
         Application.Version = TFuncDefaults.SimulationVersion;
         try { Directory.Delete(_folder, true); } catch (IOException) { }
     }

@@ -1,0 +1,70 @@
+using System.Collections;
+using Engine;
+
+namespace QX;
+
+public sealed partial class LoadCommon
+{
+    const string sSceneExtension = ".json";
+
+    /// <summary>Queues an additive scene load behind the waiting asset loads.</summary>
+    public void LoadSceneAsync(string sceneName, LoadSceneCallbacks callbacks, object? userData = null)
+    {
+        ArgumentNullException.ThrowIfNull(callbacks);
+        _taskPool.AddTask(LoadSceneTask.Create(GetSceneAddress(sceneName), callbacks, userData));
+    }
+
+    /// <summary>Unloads a scene loaded through this module; the callbacks run when the engine has unloaded it.</summary>
+    public void UnloadScene(string sceneName, UnloadSceneCallbacks callbacks, object? userData = null)
+    {
+        ArgumentNullException.ThrowIfNull(callbacks);
+        if (!_sceneToAssetMap.Remove(sceneName, out object? placeholder))
+            throw new FrameworkException(TString.format("Can not find asset of scene '{0}'.", sceneName));
+        AssetPool.Unspawn(placeholder);
+        qx.loom.StartRoutine(UnloadSceneRoutine(sceneName, callbacks, userData));
+        AssetPool.ReleaseObject(placeholder);
+    }
+
+    /// <summary>An unload the engine refuses (the scene is gone, or it is the last one) reports failure, so the caller
+    /// does not wait for it for ever.</summary>
+    IEnumerator UnloadSceneRoutine(string sceneName, UnloadSceneCallbacks callbacks, object? userData)
+    {
+        string? sName = GetSceneName(sceneName);
+        AsyncOperation? operation = sName != null && Scenes.GetByName(sName) is { } scene ? Scenes.UnloadAsync(scene) : null;
+        if (operation == null)
+        {
+            callbacks.UnloadSceneFailureCallback?.Invoke(sceneName, userData);
+            yield break;
+        }
+        yield return operation;
+        callbacks.UnloadSceneSuccessCallback(sceneName, userData);
+    }
+
+    /// <summary>The catalogued address of a scene name; the name itself while the catalogue is empty.</summary>
+    public string GetSceneAddress(string sceneName)
+    {
+        if (_lAddressScenes == null) return sceneName;
+        foreach (string sAddress in _lAddressScenes)
+            if (GetSceneName(sAddress) == sceneName) return sAddress;
+        return sceneName;
+    }
+
+    /// <summary>The bare scene name of an address: the part after the last "/", without the scene-file extension.</summary>
+    public string? GetSceneName(string sceneAssetName)
+    {
+        if (string.IsNullOrEmpty(sceneAssetName))
+        {
+            qx.log.Error("Scene asset name is invalid.");
+            return null;
+        }
+        int iStart = sceneAssetName.LastIndexOf('/') + 1;
+        if (iStart >= sceneAssetName.Length)
+        {
+            qx.log.Error(TString.format("Scene asset name '{0}' is invalid.", sceneAssetName));
+            return null;
+        }
+        string sName = sceneAssetName[iStart..];
+        int iEnd = sName.LastIndexOf(sSceneExtension, StringComparison.Ordinal);
+        return iEnd > 0 ? sName[..iEnd] : sName;
+    }
+}
