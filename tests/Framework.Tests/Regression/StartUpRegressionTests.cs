@@ -5,7 +5,7 @@ namespace Framework.Tests.Regression;
 
 public sealed class StartUpRegressionTests : IDisposable
 {
-    readonly FrameworkHost _fw = new(loadFrames: 0, configFrames: 0);
+    readonly FrameworkHost _fw = new(loadFrames: 0);
 
     sealed class ReadyNextFrame : ModuleAbstract
     {
