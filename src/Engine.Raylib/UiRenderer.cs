@@ -35,7 +35,7 @@ internal sealed class UiRenderer : IDisposable
     readonly TextureCache _textures = new();
     readonly FontAtlasCache _fonts = new();
     readonly Shader _greyscale;
-    int _screenHeight;
+    int _screenHeight, _frames;
     bool _scissor, _grey;
     Rect _scissorRect;
 
@@ -61,6 +61,8 @@ internal sealed class UiRenderer : IDisposable
         SetGrey(false);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
+        // Unloaded textures give their GPU memory back within a few seconds.
+        if (++_frames % 300 == 0) _textures.Sweep();
     }
 
     void DrawQuad(in DrawCommand c)

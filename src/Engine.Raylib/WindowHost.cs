@@ -49,7 +49,6 @@ public sealed class WindowHost
         }
 
         EngineState.Reset(Path.Combine(AppContext.BaseDirectory, "content"));
-        Frame.Reset();
         Application.Platform = "Desktop";
         SetTraceLogLevel(TraceLogLevel.Warning);
         SetConfigFlags(ConfigFlags.Msaa4xHint);
@@ -69,15 +68,7 @@ public sealed class WindowHost
         try
         {
             start();
-            int frame = 0;
-            while (!WindowShouldClose() && !Application.IsQuitRequested && (_args.Frames == 0 || frame < _args.Frames))
-            {
-                RunFrame(capture: false);
-                frame++;
-            }
-            GameLoop.RunQuitHooks();
-            Application.RunQuitHooks();
-            for (int i = 0; i < QuitFrames; i++) RunFrame(capture: i == QuitFrames - 1 && _args.ScreenshotPath is not null);
+            HostLoop.Run(() => WindowShouldClose(), last => RunFrame(capture: last && _args.ScreenshotPath is not null), _args.Frames, QuitFrames);
             return _screenshotFailed ? 1 : 0;
         }
         finally
@@ -135,7 +126,6 @@ public sealed class WindowHost
         InitAudioDevice();
         if (IsAudioDeviceReady()) return _audio = new RaylibAudioBackend();
         Log.Warning("No audio device; the game runs silent");
-        CloseAudioDevice();
         return new NullAudioBackend();
     }
 }
