@@ -7,6 +7,7 @@ internal static class Engine3D
     {
         Physics.Physics.Reset();
         Cameras.Camera.Reset();
+        Cameras.CameraDirector.Reset();
         Rendering.Scene3D.Reset();
         Rendering.RenderSettings.Reset();
     }

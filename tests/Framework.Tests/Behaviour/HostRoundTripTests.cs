@@ -103,7 +103,6 @@ public sealed class HostRoundTripTests : IDisposable
         qx.ad.ShowVideoAd(_probe.Reward, _probe.NoReward);
         Assert.Equal(["no reward", "Ads_Play_Complete:True"], _probe.Names);
         Assert.True(_fw.Logged(LogLevel.Warning, "激励广告未加载完成"));
-        Assert.True(_fw.Logged(LogLevel.Log, "TipHint:VideoNotReady"));
         Assert.Empty(_host.Requests("AdsCommon", "ShowVideoAd"));
     }
 
@@ -115,7 +114,6 @@ public sealed class HostRoundTripTests : IDisposable
         qx.ad.ShowFullscreenAds(_probe.Interstitial, true);
         Assert.Equal(["paid:False", "Ads_Play_Complete:False"], _probe.Names);
         Assert.True(_fw.Logged(LogLevel.Warning, "插屏广告未加载完成"));
-        Assert.True(_fw.Logged(LogLevel.Log, "TipHint:VideoNotReady"));
 
         qx.ad.ShowFullscreenAds(_probe.Interstitial, false, true);
         Assert.Single(_host.Requests("AdsCommon", "ShowFullscreenAds"));

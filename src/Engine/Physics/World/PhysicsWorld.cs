@@ -36,7 +36,6 @@ public sealed partial class PhysicsWorld : IDisposable
         };
         _filter = new PairFilter(this);
         Native.BroadPhaseFilter = _filter;
-        Native.NarrowPhaseFilter = _filter;
         _onBegin = OnBeginCollide;
         _onEnd = OnEndCollide;
         Native.PreStep += OnPreStep;
@@ -84,7 +83,6 @@ public sealed partial class PhysicsWorld : IDisposable
         native.EndCollide += _onEnd;
         body.Teleport(position, rotation);
         _bodies.Add(body);
-        if (kind == BodyKind.Kinematic) _kinematics.Add(body);
         return body;
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.UI;
 
 namespace QX;
 
@@ -52,6 +53,15 @@ public static partial class TMath
         ArgumentNullException.ThrowIfNull(rectCorners);
         if (rectCorners.Length < 4) throw new ArgumentException("A rectangle needs four corners.", nameof(rectCorners));
         return IsPointInRectangle(position, XY(rectCorners[0]), XY(rectCorners[1]), XY(rectCorners[2]), XY(rectCorners[3]));
+    }
+
+    /// <summary>The same test on the rectangle's world corners (lower-left, upper-left, upper-right, lower-right).</summary>
+    public static bool IsPointInRectangle(Vector2 position, RectTransform rectTransform)
+    {
+        ArgumentNullException.ThrowIfNull(rectTransform);
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rectTransform.GetWorldCorners(corners);
+        return IsPointInRectangle(position, XY(corners[0]), XY(corners[1]), XY(corners[2]), XY(corners[3]));
     }
 
     /// <summary>The text without its points and decimal digits.</summary>

@@ -1,4 +1,5 @@
 using Engine;
+using Engine.UI;
 
 namespace QX;
 
@@ -10,6 +11,14 @@ public static partial class TVec
     public static Color SetAlpha(this Color color, int aValue) => new(color.R, color.G, color.B, aValue / 255f);
 
     public static Color SetAlpha(this Color color, byte aValue) => new(color.R, color.G, color.B, aValue / 255f);
+
+    /// <summary>Sets the alpha of the graphic's colour and returns the graphic.</summary>
+    public static T SetAlpha<T>(this T graphic, float a) where T : Graphic
+    {
+        ArgumentNullException.ThrowIfNull(graphic);
+        graphic.Color = graphic.Color.SetAlpha(a);
+        return graphic;
+    }
 
     /// <summary>"#RRGGBB" of the clamped channels, each cut (not rounded) to a whole number; alpha is left out.</summary>
     public static string ToHex(Color color)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Engine.Cameras;
 
 namespace QX;
 
@@ -9,6 +10,13 @@ public static partial class TVec
     /// <summary><paramref name="position"/> turned about <paramref name="center"/> by <paramref name="angle"/> degrees around <paramref name="axis"/>.</summary>
     public static Vector3 RotateRound(Vector3 position, Vector3 center, Vector3 axis, float angle)
         => Vector3.Transform(position - center, Quat.AngleAxis(angle, axis)) + center;
+
+    /// <summary>The world point of the main camera at the screen point (x, y) and depth <paramref name="z"/>.</summary>
+    public static Vector3 ToWorldPosition(this Vector2 vector, float z = 0f)
+    {
+        Camera camera = Camera.Main ?? throw new InvalidOperationException("There is no main camera.");
+        return camera.ScreenToWorldPoint(new Vector3(vector.X, vector.Y, z));
+    }
 
     /// <summary>The quadratic Bezier point at t.</summary>
     public static Vector3 Bezier_2(Vector3 p0, Vector3 p1, Vector3 p2, float t)

@@ -1,0 +1,129 @@
+using System.Collections;
+using System.Globalization;
+using cfg;
+using Engine;
+
+namespace QX;
+
+/// <summary>The players of the audio module, on the persistent object "AudioCommon": one background music, one
+/// normal sound, any number of pooled overlapping sounds, and their completion routines in real time.</summary>
+public sealed partial class AudioCommonAgent : Script
+{
+    /// <summary>Clip path → the latest non-looping multiple play of it: what the repeat interval measures.</summary>
+    public readonly Dictionary<string, AudioPlayOver> dPlayingAudio = new();
+
+    /// <summary>Sound id → its plays' running completion routines.</summary>
+    public readonly Dictionary<string, Dictionary<AudioPlayOver, Routine>> dPlayCoroutine = new();
+
+    public AudioNode? audioNodeBack;
+    public AudioNode? audioNodeNormal;
+
+    /// <summary>The module whose switches a clip arriving late must still pass.</summary>
+    internal AudioCommon? audioCommon;
+
+    static readonly CultureInfo s_Culture = CultureInfo.GetCultureInfo("en-US");
+
+    public void Play(AudioTable row, bool bLoop, Action? funcCallBack)
+    {
+        var type = row.PlayType;
+        if (type == AudioType.MutipleMusic && !bLoop && !string.IsNullOrEmpty(row.interval)
+            && dPlayingAudio.TryGetValue(row.path ?? "", out var entry) && IsIntervening(entry, IntervalValue(row.interval)))
+            return;
+
+        AudioNode node;
+        switch (type)
+        {
+            case AudioType.NormalMusic: node = audioNodeNormal ??= AudioNode.Create(SceneObject); break;
+            case AudioType.MutipleMusic: node = AudioNode.Create(SceneObject); break;
+            case AudioType.BackMusic: node = audioNodeBack ??= AudioNode.Create(SceneObject); break;
+            default:
+                Log.Error("can not found audio type " + type);
+                return;
+        }
+        node.audioSource!.Enabled = true;
+        node.sAudioTableId = row.id ?? "";
+        if (row.Clip != null)
+        {
+            PlayOnNode(node, row, bLoop, funcCallBack);
+            return;
+        }
+        int iSerial = node.iPlaySerial;
+        qx.load.LoadAssetAsync(row.path ?? "", typeof(AudioClip), new LoadCallbacks((_, asset, _, _) =>
+        {
+            row.Clip = asset as AudioClip;
+            // Stopped, cleared or muted while the clip was loading: the play no longer stands.
+            if (node.iPlaySerial != iSerial || row.Clip == null) return;
+            if (audioCommon != null && !audioCommon.IsOpenFor(row))
+            {
+                if (node == audioNodeBack) PrepareSource(node, row, bLoop);
+                return;
+            }
+            PlayOnNode(node, row, bLoop, funcCallBack);
+        }), null);
+    }
+
+    static void PrepareSource(AudioNode node, AudioTable row, bool bLoop)
+    {
+        var source = node.audioSource!;
+        source.Clip = row.Clip;
+        source.Volume = row.volume;
+        source.Loop = bLoop;
+    }
+
+    void PlayOnNode(AudioNode node, AudioTable row, bool bLoop, Action? funcCallBack)
+    {
+        PrepareSource(node, row, bLoop);
+        node.audioSource!.Play();
+        var record = new AudioPlayOver { audioNode = node, action = funcCallBack, playAtTime = GameTime.Time };
+        node.audioPlayOver = record;
+        if (row.PlayType == AudioType.MutipleMusic && !bLoop)
+        {
+            string sPath = row.path ?? "";
+            dPlayingAudio[sPath] = record;
+            record.action += () =>
+            {
+                if (dPlayingAudio.TryGetValue(sPath, out var current) && current.playAtTime == record.playAtTime) dPlayingAudio.Remove(sPath);
+            };
+        }
+        StartCompletion(node, record);
+    }
+
+    void StartCompletion(AudioNode node, AudioPlayOver record)
+    {
+        string sId = node.sAudioTableId;
+        var routine = StartRoutine(Completion(node, record, sId));
+        if (!routine.IsRunning) return;
+        if (!dPlayCoroutine.TryGetValue(sId, out var plays)) dPlayCoroutine[sId] = plays = new Dictionary<AudioPlayOver, Routine>();
+        plays[record] = routine;
+    }
+
+    IEnumerator Completion(AudioNode node, AudioPlayOver record, string sId)
+    {
+        var source = node.audioSource!;
+        float fLength = source.Clip?.Length ?? 0f;
+        yield return new WaitRealSeconds(Math.Max(0f, fLength - source.Time));
+        record.action?.Invoke();
+        if (dPlayCoroutine.TryGetValue(sId, out var plays)) plays.Remove(record);
+        if (node != audioNodeBack && node != audioNodeNormal && !source.Loop) node.Release();
+    }
+
+    /// <summary>The repeat limit of a row: "Ns" a play time, "Np" a share of the clip (negated); NaN otherwise.</summary>
+    internal static float IntervalValue(string sInterval)
+    {
+        if (string.IsNullOrEmpty(sInterval)) return float.NaN;
+        char last = sInterval[^1];
+        if (!float.TryParse(sInterval.AsSpan(0, sInterval.Length - 1), NumberStyles.Float, s_Culture, out float f)) return float.NaN;
+        return last switch { 'p' => -f, 's' => f, _ => float.NaN };
+    }
+
+    // A play time value compares against a hundredth of the seconds played, as the shipped tables expect.
+    static bool IsIntervening(AudioPlayOver entry, float fValue)
+    {
+        if (float.IsNaN(fValue)) return true;
+        var source = entry.audioNode.audioSource;
+        float fTime = source?.Time ?? 0f;
+        if (fValue >= 0f) return fTime * 0.01f < fValue;
+        float fLength = entry.clip?.Length ?? 0f;
+        return fLength > 0f && fTime / fLength < -fValue;
+    }
+}

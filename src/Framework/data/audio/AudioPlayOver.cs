@@ -1,0 +1,13 @@
+using Engine;
+
+namespace QX;
+
+/// <summary>One play of a node: what runs at its completion and when it started (which tells two plays apart).</summary>
+public sealed class AudioPlayOver
+{
+    public AudioNode audioNode = null!;
+    public Action? action;
+    public float playAtTime;
+
+    public AudioClip? clip => audioNode.audioSource?.Clip;
+}

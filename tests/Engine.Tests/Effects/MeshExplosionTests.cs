@@ -1,0 +1,78 @@
+using System.Numerics;
+using Engine.Effects;
+using Engine.Physics;
+using Engine.Rendering;
+
+namespace Engine.Tests.Effects;
+
+public sealed class MeshExplosionTests : IDisposable
+{
+    readonly HeadlessHost _host = new() { FrameDelta = 0.02f };
+
+    public void Dispose() => _host.Dispose();
+
+    static SceneObject Target(Mesh mesh, Vector3 at)
+    {
+        var target = new SceneObject("beida");
+        target.Transform.Position = at;
+        target.AddComponent<MeshRenderer>().Mesh = mesh;
+        return target;
+    }
+
+    [Theory]
+    [InlineData("box", 10)]
+    [InlineData("sphere", 10)]
+    public void A_shatter_makes_ten_fragments_on_the_fragment_layer_flying_outwards_and_hides_the_original(string kind, int expected)
+    {
+        var exploder = new SceneObject("exploder").AddComponent<MeshExploder>();
+        var mesh = kind == "box" ? MeshPrimitives.Box(Vector3.One) : MeshPrimitives.Sphere(0.5f, 40, 26);
+        var target = Target(mesh, new Vector3(0, 3, 0));
+        Assert.Same(exploder, MeshExploder.Shared);
+        int made = exploder.Explode(target);
+        Assert.Equal(expected, made);
+        Assert.False(target.ActiveSelf);
+        Assert.Equal(expected, exploder.ActiveFragments.Count);
+        int fragmentLayer = Layers.NameToLayer(PhysicsLayers.Fragment);
+        Assert.All(exploder.ActiveFragments, f => Assert.Equal(fragmentLayer, f.Layer));
+        _host.Step(3);
+        Assert.All(exploder.ActiveFragments, f =>
+        {
+            var away = f.Transform.Position - new Vector3(0, 3, 0);
+            Assert.True(Vector3.Dot(f.GetComponent<Rigidbody>()!.Velocity, away) > 0f);
+        });
+        exploder.DeactivateAll();
+        Assert.Empty(exploder.ActiveFragments);
+        Assert.Empty(Engine.Physics.Physics.World.Bodies);
+    }
+
+    [Fact]
+    public void Splitting_is_deterministic_and_keeps_every_triangle()
+    {
+        var mesh = MeshPrimitives.Sphere(1f, 40, 26);
+        var a = MeshSplitter.Split(mesh, 10);
+        var b = MeshSplitter.Split(mesh, 10);
+        Assert.Equal(10, a.Length);
+        Assert.Equal(mesh.TriangleCount, a.Sum(p => p.TriangleCount));
+        Assert.Equal(a.Select(p => p.Vertices), b.Select(p => p.Vertices));
+    }
+
+    [Fact]
+    public void Pieces_are_reused_from_the_pool()
+    {
+        var exploder = new SceneObject("exploder").AddComponent<MeshExploder>();
+        exploder.Explode(Target(MeshPrimitives.Box(Vector3.One), Vector3.Zero));
+        var first = exploder.ActiveFragments.ToArray();
+        exploder.DeactivateAll();
+        exploder.Explode(Target(MeshPrimitives.Box(Vector3.One), Vector3.Zero));
+        Assert.Equal(first.ToHashSet(), exploder.ActiveFragments.ToHashSet());
+    }
+
+    [Fact]
+    public void A_mesh_with_fewer_triangles_than_pieces_gives_one_per_triangle_and_an_empty_target_nothing()
+    {
+        var exploder = new SceneObject("exploder").AddComponent<MeshExploder>();
+        var tri = new Mesh { Vertices = new[] { Vector3.Zero, Vector3.UnitX, Vector3.UnitY }, Indices = new[] { 0, 1, 2 } };
+        Assert.Equal(1, exploder.Explode(Target(tri, Vector3.Zero)));
+        Assert.Equal(0, exploder.Explode(new SceneObject("empty")));
+    }
+}
