@@ -12,14 +12,14 @@ public sealed class EngineExtensionTests : IDisposable
 {
     readonly FrameworkHost _fw = new();
     readonly TempContent _content = new();
-    readonly FakePrefab _prefab = new();
+    readonly FakePrefab _prefab = FakePrefab.Create();
 
     public EngineExtensionTests()
     {
         _content.Table("tblanguage",
             LanguageRows.Row("Plain", "文字", "plain"),
             LanguageRows.Row("Five", "{0}{1}{2}{3}{4}", "{0}-{1}-{2}-{3}-{4}"));
-        EngineExtension.funcPrefab = () => _prefab;
+        EngineExtension.funcPrefab = () => (IPrefabCommon)(object)_prefab;
     }
 
     public void Dispose()
@@ -29,11 +29,18 @@ public sealed class EngineExtensionTests : IDisposable
         _content.Dispose();
     }
 
-    sealed class FakePrefab : IPrefabCommon
+    /// <summary>Stands in for the spawned-object module, recording the calls it receives.</summary>
+    public class FakePrefab : System.Reflection.DispatchProxy
     {
         public readonly List<string> lCalls = new();
-        public void ReleaseGameObject(SceneObject gameObject) => lCalls.Add("Release " + gameObject.Name);
-        public void HideEntityByGameObj(SceneObject gameObject, object? userData) => lCalls.Add("Hide " + gameObject.Name + " " + (userData ?? "null"));
+
+        public static FakePrefab Create() => (FakePrefab)(object)Create<IPrefabCommon, FakePrefab>();
+
+        protected override object? Invoke(System.Reflection.MethodInfo? targetMethod, object?[]? args)
+        {
+            lCalls.Add(targetMethod!.Name + " " + string.Join(" ", (args ?? []).Select(a => a is SceneObject go ? go.Name : a ?? "null")));
+            return targetMethod.ReturnType.IsValueType && targetMethod.ReturnType != typeof(void) ? Activator.CreateInstance(targetMethod.ReturnType) : null;
+        }
     }
 
     Text Label(string sText = "old")
@@ -143,7 +150,7 @@ public sealed class EngineExtensionTests : IDisposable
         var parent = Tree.Node("parent");
         var a = Tree.Node("a", parent);
         parent.DestroyAllChildren();
-        Assert.Equal(["Hide parent null", "Release parent"], _prefab.lCalls);
+        Assert.Equal(["HideEntityByGameObj parent null", "ReleaseGameObject parent"], _prefab.lCalls);
         Assert.False(a.IsDestroyed);
         _fw.Step();
         Assert.True(a.IsDestroyed);
