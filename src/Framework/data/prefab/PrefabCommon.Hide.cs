@@ -116,7 +116,7 @@ public sealed partial class PrefabCommon
             gameObject.GetComponentsInChildren(lEntities, true);
             foreach (var entity in lEntities)
             {
-                if (entity == own || !_dEntityInfos.TryGetValue(entity.Id, out var info) || info.Entity != (IEntity)entity) continue;
+                if ((own != null && entity.Id == own.Id) || !_dEntityInfos.TryGetValue(entity.Id, out var info) || info.Entity != (IEntity)entity) continue;
                 HidePrefabEntity(entity.Id, userData, false);
             }
         }
