@@ -4,7 +4,7 @@ using QX;
 
 namespace Framework.Tests.Robustness;
 
-public sealed class PrefabCommonMisuseTests : IDisposable
+public sealed class PrefabCommonRobustnessTests : IDisposable
 {
     readonly PrefabWorld world = new();
     static IPrefabCommon prefab => PrefabWorld.prefab;
