@@ -50,6 +50,28 @@ public static class Physics3DBench
         Report("scene physics step (wrapper)", ours, theirs, bytes / (double)Steps);
 
         RunRaycasts(world);
+        RunStanding();
+    }
+
+    // Standing ragdolls are kinematic twins following a moving pose: the path of the engine's own kinematic contacts.
+    static void RunStanding()
+    {
+        using var host = new HeadlessHost();
+        var ground = new SceneObject("ground");
+        ground.Transform.Position = new Vector3(0, -0.5f, 0);
+        ground.AddComponent<BoxCollider>().Size = new Vector3(100, 1, 100);
+        var roots = new List<Transform>();
+        for (int i = 0; i < 10; i++) roots.Add(HumanoidRig.Create("standing " + i, new Vector3(i % 5 * 2.5f - 5f, 0, i / 5 * 3f)).Transform);
+        var ms = new double[Steps];
+        long bytes = 0;
+        for (int i = -Warmup; i < Steps; i++)
+        {
+            float sway = MathF.Sin(i * 0.05f) * 0.3f;
+            foreach (var root in roots) root.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, sway);
+            double t = Time(() => PhysicsFacade.Simulate(PhysicsWorld.DefaultStep), ref bytes, i >= 0);
+            if (i >= 0) ms[i] = t;
+        }
+        Report("10 standing ragdolls, swaying (kinematic)", ms, null, bytes / (double)Steps);
     }
 
     static long BareBytes;
@@ -159,8 +181,39 @@ public static class Physics3DBench
                 if (world.Native.DynamicTree.RayCast(new JVector(o.X, o.Y, o.Z), new JVector(d.X, d.Y, d.Z), 400f, null, null, out _, out _, out _)) hits++;
             }
         });
+        var worldSample = Measure.Run("100 PhysicsWorld raycasts (no layer sync)", 2000, () =>
+        {
+            for (int i = 0; i < 100; i++)
+                if (world.Raycast(origins[i], directions[i], 400f, LayerMask.All, out _)) hits++;
+        });
         Measure.Print(bareSample);
+        Measure.Print(worldSample, bareSample);
         Measure.Print(sample, bareSample);
         GC.KeepAlive(hits);
+    }
+}
+
+/// <summary>A 2,000-triangle sphere shattered into 10 pooled fragment bodies, against the split alone.</summary>
+public static class ShatterBench
+{
+    [Benchmark("shatter")]
+    public static void Run()
+    {
+        Log.WriteToConsole = false;
+        using var host = new HeadlessHost();
+        var exploder = new SceneObject("exploder").AddComponent<Engine.Effects.MeshExploder>();
+        var mesh = Engine.Rendering.MeshPrimitives.Sphere(0.5f, 40, 26);
+        Console.WriteLine($"mesh: {mesh.TriangleCount} triangles");
+        var target = new SceneObject("target");
+        target.AddComponent<Engine.Rendering.MeshRenderer>().Mesh = mesh;
+        var split = Measure.Run("split only (10 pieces)", 200, () => Engine.Effects.MeshSplitter.Split(mesh, 10));
+        var shatter = Measure.Run("shatter: split + 10 fragment bodies", 200, () =>
+        {
+            exploder.DeactivateAll();
+            target.SetActive(true);
+            exploder.Explode(target);
+        });
+        Measure.Print(split);
+        Measure.Print(shatter, split);
     }
 }

@@ -36,7 +36,7 @@ internal sealed class FontAtlasCache : IDisposable
         if (atlas.HasPending && !_growing.Contains(atlas)) _growing.Add(atlas);
     }
 
-    /// <summary>Rebuilds every atlas that gained codepoints, once each.</summary>
+    /// <summary>Rasterises the new codepoints of every atlas that gained some, in one go per atlas.</summary>
     public void Flush()
     {
         foreach (var atlas in _growing) atlas.Rasterise();

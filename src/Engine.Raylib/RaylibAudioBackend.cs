@@ -11,6 +11,8 @@ namespace Engine.Raylib;
 internal sealed class RaylibAudioBackend : AudioBackendBase, IDisposable
 {
     readonly Dictionary<AudioClip, Sound> _sounds = [];
+    readonly List<AudioClip> _unused = [];
+    int _frames;
 
     protected override bool OnPlay(Voice voice)
     {
@@ -50,6 +52,20 @@ internal sealed class RaylibAudioBackend : AudioBackendBase, IDisposable
         if (voice.Loop && voice.Native is Sound alias && !IsSoundPlaying(alias)) PlaySound(alias);
     }
 
+    // Sounds of clips that were unloaded give their memory back within a few seconds.
+    protected override void OnFrame()
+    {
+        if (++_frames % 300 != 0) return;
+        foreach (var clip in _sounds.Keys)
+            if (clip.IsDestroyed && !HasVoiceOf(clip)) _unused.Add(clip);
+        foreach (var clip in _unused)
+        {
+            UnloadSound(_sounds[clip]);
+            _sounds.Remove(clip);
+        }
+        _unused.Clear();
+    }
+
     bool TryGetSound(AudioClip clip, out Sound sound)
     {
         if (_sounds.TryGetValue(clip, out sound)) return true;
@@ -83,5 +99,6 @@ internal sealed class RaylibAudioBackend : AudioBackendBase, IDisposable
         StopAll();
         foreach (var sound in _sounds.Values) UnloadSound(sound);
         _sounds.Clear();
+        _unused.Clear();
     }
 }

@@ -16,11 +16,30 @@ internal sealed class UiRenderer : IDisposable
     // A synthetic italic leans glyph tops right by this share of their height.
     const float ItalicSlant = 0.2f;
 
+    // raylib's default vertex stage feeds this; only the colour is made grey.
+    const string GreyscaleFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 texel = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+            float grey = dot(texel.rgb, vec3(0.299, 0.587, 0.114));
+            finalColor = vec4(grey, grey, grey, texel.a);
+        }
+        """;
+
     readonly TextureCache _textures = new();
     readonly FontAtlasCache _fonts = new();
-    int _screenHeight;
-    bool _scissor;
+    readonly Shader _greyscale;
+    int _screenHeight, _frames;
+    bool _scissor, _grey;
     Rect _scissorRect;
+
+    public UiRenderer() => _greyscale = LoadShaderFromMemory(null, GreyscaleFragment);
 
     public void Draw(DrawList list, int screenHeight)
     {
@@ -34,12 +53,16 @@ internal sealed class UiRenderer : IDisposable
         foreach (ref readonly var c in commands)
         {
             SetClip(c.HasClip, c.Clip);
+            SetGrey(c.Kind == DrawKind.Quad && c.Greyscale);
             if (c.Kind == DrawKind.Quad) DrawQuad(c);
             else DrawText(c, list.TextOf(c));
         }
         SetClip(false, default);
+        SetGrey(false);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
+        // Unloaded textures give their GPU memory back within a few seconds.
+        if (++_frames % 300 == 0) _textures.Sweep();
     }
 
     void DrawQuad(in DrawCommand c)
@@ -53,13 +76,8 @@ internal sealed class UiRenderer : IDisposable
         var font = c.Font!;
         var atlas = _fonts.For(font, c.Size);
         if (atlas.Texture.Id == 0) return;
-        var color = ToRaylib(c.Color);
-        float k = c.Size / atlas.EmSize;
-        float pen = c.P0.X;
-        float baseline = _screenHeight - c.P0.Y;
-        // A synthetic bold strikes each glyph twice, a little apart, without changing the advance.
-        float boldOffset = (c.Style & TextStyle.Bold) != 0 ? Math.Max(1f, c.Size / 24f) : 0f;
-        bool italic = (c.Style & TextStyle.Italic) != 0;
+        var run = new TextRun(atlas, c, ToRaylib(c.Color));
+        float pen = 0f;
         int previous = -1;
         foreach (var rune in text.EnumerateRunes())
         {
@@ -67,29 +85,42 @@ internal sealed class UiRenderer : IDisposable
             if (cp is '\n' or '\r') continue;
             if (previous >= 0) pen += font.GetKerning(previous, cp, c.Size);
             previous = cp;
-            if (!Rune.IsWhiteSpace(rune) && atlas.TryGet(cp, out var glyph) && glyph.Width > 0)
-                DrawGlyph(atlas, glyph, pen, baseline, k, color, italic, boldOffset);
+            if (!Rune.IsWhiteSpace(rune) && atlas.TryGet(cp, out var glyph) && glyph.Width > 0) DrawGlyph(run, glyph, pen);
             pen += font.GetAdvance(cp, c.Size);
         }
     }
 
-    void DrawGlyph(FontAtlas atlas, FontAtlas.Glyph g, float pen, float baseline, float k, RlColor color, bool italic, float boldOffset)
+    /// <summary>What every glyph of one text command shares.</summary>
+    readonly struct TextRun(FontAtlas atlas, in DrawCommand c, RlColor color)
     {
+        public readonly FontAtlas Atlas = atlas;
+        public readonly RlColor Color = color;
+        public readonly Vector2 Origin = c.P0;
+        public readonly float Scale = c.Size / atlas.EmSize;
+        public readonly bool Italic = (c.Style & TextStyle.Italic) != 0;
+        // A synthetic bold strikes each glyph twice, a little apart, without changing the advance.
+        public readonly float BoldOffset = (c.Style & TextStyle.Bold) != 0 ? Math.Max(1f, c.Size / 24f) : 0f;
+        public readonly Vector2 Across = c.Rotation == 0f ? Vector2.UnitX : new(MathF.Cos(c.Rotation * MathF.PI / 180f), MathF.Sin(c.Rotation * MathF.PI / 180f));
+    }
+
+    void DrawGlyph(in TextRun run, FontAtlas.Glyph g, float pen)
+    {
+        float k = run.Scale;
         // One texel of the transparent gutter is drawn too, so filtering fades the edges instead of cutting them.
-        float x = pen + (g.Left - 1) * k, top = baseline + (g.Top - 1) * k;
+        float left = pen + (g.Left - 1) * k, top = -(g.Top - 1) * k;
         float w = (g.Width + 2) * k, h = (g.Height + 2) * k;
-        float slant = italic ? ItalicSlant * h : 0f;
-        float tw = atlas.Width, th = atlas.Height;
+        float slant = run.Italic ? ItalicSlant * h : 0f;
+        float tw = run.Atlas.Width, th = run.Atlas.Height;
         var uvMin = new Vector2((g.X - 1) / tw, (g.Y - 1) / th);
         var uvMax = new Vector2((g.X + g.Width + 1) / tw, (g.Y + g.Height + 1) / th);
-        uint texture = atlas.Texture.Id;
-        for (float dx = 0f; ; dx += boldOffset)
+        Vector2 origin = run.Origin, across = run.Across, up = new(-across.Y, across.X);
+        Vector2 At(float x, float y) => origin + across * x + up * y;
+        for (float dx = 0f; ; dx += run.BoldOffset)
         {
-            // Corners in raylib space: bottom left, bottom right, top right, top left.
-            QuadRaylib(texture, color,
-                new Vector2(x + dx, top + h), new Vector2(x + dx + w, top + h), new Vector2(x + dx + w + slant, top), new Vector2(x + dx + slant, top),
+            Quad(run.Atlas.Texture.Id, run.Color,
+                At(left + dx, top - h), At(left + dx + w, top - h), At(left + dx + w + slant, top), At(left + dx + slant, top),
                 new Vector2(uvMin.X, uvMax.Y), uvMax, new Vector2(uvMax.X, uvMin.Y), uvMin);
-            if (boldOffset <= 0f || dx > 0f) break;
+            if (run.BoldOffset <= 0f || dx > 0f) break;
         }
     }
 
@@ -98,22 +129,14 @@ internal sealed class UiRenderer : IDisposable
         Vector2 uv0, Vector2 uv1, Vector2 uv2, Vector2 uv3)
     {
         float h = _screenHeight;
-        QuadRaylib(texture, color,
-            new Vector2(p0.X, h - p0.Y), new Vector2(p1.X, h - p1.Y), new Vector2(p2.X, h - p2.Y), new Vector2(p3.X, h - p3.Y),
-            uv0, uv1, uv2, uv3);
-    }
-
-    static void QuadRaylib(uint texture, RlColor color, Vector2 bl, Vector2 br, Vector2 tr, Vector2 tl,
-        Vector2 uvBl, Vector2 uvBr, Vector2 uvTr, Vector2 uvTl)
-    {
         Rlgl.CheckRenderBatchLimit(4);
         Rlgl.SetTexture(texture);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-        Rlgl.TexCoord2f(uvTl.X, uvTl.Y); Rlgl.Vertex2f(tl.X, tl.Y);
-        Rlgl.TexCoord2f(uvBl.X, uvBl.Y); Rlgl.Vertex2f(bl.X, bl.Y);
-        Rlgl.TexCoord2f(uvBr.X, uvBr.Y); Rlgl.Vertex2f(br.X, br.Y);
-        Rlgl.TexCoord2f(uvTr.X, uvTr.Y); Rlgl.Vertex2f(tr.X, tr.Y);
+        Rlgl.TexCoord2f(uv3.X, uv3.Y); Rlgl.Vertex2f(p3.X, h - p3.Y);
+        Rlgl.TexCoord2f(uv0.X, uv0.Y); Rlgl.Vertex2f(p0.X, h - p0.Y);
+        Rlgl.TexCoord2f(uv1.X, uv1.Y); Rlgl.Vertex2f(p1.X, h - p1.Y);
+        Rlgl.TexCoord2f(uv2.X, uv2.Y); Rlgl.Vertex2f(p2.X, h - p2.Y);
         Rlgl.End();
         Rlgl.SetTexture(0);
     }
@@ -130,6 +153,14 @@ internal sealed class UiRenderer : IDisposable
         BeginScissorMode(x, top, Math.Max(0, right - x), Math.Max(0, bottom - top));
     }
 
+    void SetGrey(bool grey)
+    {
+        if (grey == _grey || _greyscale.Id == 0) return;
+        _grey = grey;
+        if (grey) BeginShaderMode(_greyscale);
+        else EndShaderMode();
+    }
+
     internal static RlColor ToRaylib(Color c) => new(Byte(c.R), Byte(c.G), Byte(c.B), Byte(c.A));
 
     static byte Byte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
@@ -138,5 +169,6 @@ internal sealed class UiRenderer : IDisposable
     {
         _textures.Dispose();
         _fonts.Dispose();
+        if (_greyscale.Id != 0) UnloadShader(_greyscale);
     }
 }

@@ -1,5 +1,6 @@
 using Engine.Audio;
 using Engine.Rendering;
+using Engine.UI;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -48,7 +49,6 @@ public sealed class WindowHost
         }
 
         EngineState.Reset(Path.Combine(AppContext.BaseDirectory, "content"));
-        Frame.Reset();
         Application.Platform = "Desktop";
         SetTraceLogLevel(TraceLogLevel.Warning);
         SetConfigFlags(ConfigFlags.Msaa4xHint);
@@ -64,22 +64,16 @@ public sealed class WindowHost
         Screen.Set(Width, Height, 96f * GetWindowScaleDPI().X);
         _renderer = new UiRenderer();
         AudioDevice.Backend = OpenAudio();
+        Clipboard.Current = new RaylibClipboard();
         try
         {
             start();
-            int frame = 0;
-            while (!WindowShouldClose() && !Application.IsQuitRequested && (_args.Frames == 0 || frame < _args.Frames))
-            {
-                RunFrame(capture: false);
-                frame++;
-            }
-            GameLoop.RunQuitHooks();
-            Application.RunQuitHooks();
-            for (int i = 0; i < QuitFrames; i++) RunFrame(capture: i == QuitFrames - 1 && _args.ScreenshotPath is not null);
+            HostLoop.Run(() => WindowShouldClose(), last => RunFrame(capture: last && _args.ScreenshotPath is not null), _args.Frames, QuitFrames);
             return _screenshotFailed ? 1 : 0;
         }
         finally
         {
+            Clipboard.Current = null!;
             AudioDevice.Backend.StopAll();
             AudioDevice.Backend = null!;
             _audio?.Dispose();
@@ -132,7 +126,6 @@ public sealed class WindowHost
         InitAudioDevice();
         if (IsAudioDeviceReady()) return _audio = new RaylibAudioBackend();
         Log.Warning("No audio device; the game runs silent");
-        CloseAudioDevice();
         return new NullAudioBackend();
     }
 }

@@ -1,4 +1,4 @@
-"""Synthesises the framework's generated sounds as 16-bit mono WAV files under src/Game/content/audio/.
+"""Synthesises the framework's generated sounds as 16-bit mono WAV files under src/Game/content/audio/common/.
 
 Run from anywhere: python3 tools/sounds/make_sounds.py. The output is deterministic, so a rerun changes no bytes.
 """
@@ -8,7 +8,7 @@ import struct
 import wave
 
 RATE = 22050
-OUT = pathlib.Path(__file__).resolve().parents[2] / "src" / "Game" / "content" / "audio"
+OUT = pathlib.Path(__file__).resolve().parents[2] / "src" / "Game" / "content" / "audio" / "common"
 
 
 def click(seconds=0.07, start_hz=1500.0, end_hz=700.0):

@@ -105,6 +105,14 @@ public abstract class AudioBackendBase : IAudioBackend
         }
         foreach (int id in _finished) Stop(id);
         _finished.Clear();
+        OnFrame();
+    }
+
+    /// <summary>Whether any voice still plays or holds the clip.</summary>
+    protected bool HasVoiceOf(AudioClip clip)
+    {
+        foreach (var v in _voices.Values) if (v.Clip == clip) return true;
+        return false;
     }
 
     /// <summary>The number of voices not yet stopped or finished.</summary>
@@ -122,6 +130,9 @@ public abstract class AudioBackendBase : IAudioBackend
 
     /// <summary>Per frame for each sounding voice, with its unwrapped position in seconds.</summary>
     protected virtual void OnUpdate(Voice voice, double position) { }
+
+    /// <summary>Once per frame, after the voices were updated.</summary>
+    protected virtual void OnFrame() { }
 
     bool IsFinished(Voice v) => !v.Loop && v.Position(Now) >= v.Clip.Length;
 

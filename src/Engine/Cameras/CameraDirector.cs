@@ -13,16 +13,20 @@ public static class CameraDirector
     public static VirtualCamera? FindLive()
     {
         VirtualCamera? best = null;
-        foreach (var v in VirtualCamera.Active)
+        var active = VirtualCamera.ActiveList;
+        for (int i = 0; i < active.Count; i++)
+        {
+            var v = active[i];
             if (best == null || v.Priority > best.Priority || (v.Priority == best.Priority && v.ActivationOrder > best.ActivationOrder))
                 best = v;
+        }
         return best;
     }
 
     /// <summary>Runs one update with a time step (the frame does this with scaled time).</summary>
     public static void Update(float dt)
     {
-        var active = VirtualCamera.Active;
+        var active = VirtualCamera.ActiveList;
         for (int i = 0; i < active.Count; i++) active[i].UpdatePose(dt);
         var live = FindLive();
         Live = live;

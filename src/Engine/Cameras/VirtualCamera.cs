@@ -41,6 +41,8 @@ public sealed class VirtualCamera : Script
     /// <summary>Active and enabled virtual cameras.</summary>
     public static IReadOnlyList<VirtualCamera> Active => s_active;
 
+    internal static List<VirtualCamera> ActiveList => s_active;
+
     /// <inheritdoc/>
     protected override void OnEnable()
     {

@@ -27,7 +27,6 @@ public sealed class MeshExploder : Script
     readonly List<SceneObject> _pool = new();
     readonly List<SceneObject> _live = new();
     readonly List<MeshRenderer> _renderers = new();
-    readonly Vector3[] _hull = new Vector3[26];
     int _next;
 
     /// <summary>The exploder of the scene (the last one enabled), or null.</summary>
@@ -86,8 +85,9 @@ public sealed class MeshExploder : Script
         renderer.Mesh = piece;
         renderer.Color = color;
         renderer.Visible = true;
-        var collider = fragment.GetComponent<MeshCollider>()!;
-        collider.Mesh = Hull(piece);
+        // A box around the piece stands in for its hull: cheap to build and to step, and debris needs no more.
+        var size = piece.Bounds.Size;
+        fragment.GetComponent<BoxCollider>()!.Size = Vector3.Max(size, new Vector3(0.02f));
         var body = fragment.GetComponent<Rigidbody>()!;
         body.Mass = FragmentMass;
         fragment.SetActive(true);
@@ -95,28 +95,6 @@ public sealed class MeshExploder : Script
         outward = outward.LengthSquared() > 1e-10f ? Vector3.Normalize(outward) : Vector3.UnitY;
         body.Velocity = outward * Force;
         _live.Add(fragment);
-    }
-
-    // A handful of extreme points stands in for the piece's hull, so each body costs little to build and step.
-    Mesh Hull(Mesh piece)
-    {
-        int n = 0;
-        for (int x = -1; x <= 1; x++)
-            for (int y = -1; y <= 1; y++)
-                for (int z = -1; z <= 1; z++)
-                {
-                    if (x == 0 && y == 0 && z == 0) continue;
-                    var d = new Vector3(x, y, z);
-                    var best = Vector3.Zero;
-                    float bestDot = float.MinValue;
-                    foreach (var v in piece.Vertices)
-                    {
-                        float dot = Vector3.Dot(v, d);
-                        if (dot > bestDot) { bestDot = dot; best = v; }
-                    }
-                    _hull[n++] = best;
-                }
-        return new Mesh { Name = piece.Name + " hull", Vertices = _hull.ToArray() };
     }
 
     SceneObject Take()
@@ -129,7 +107,7 @@ public sealed class MeshExploder : Script
             created.SetActive(false);
             created.AddComponent<MeshRenderer>();
             created.AddComponent<Rigidbody>().ContinuousCollision = false;
-            created.AddComponent<MeshCollider>();
+            created.AddComponent<BoxCollider>();
             _pool.Add(created);
             return created;
         }

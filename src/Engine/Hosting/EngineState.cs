@@ -8,6 +8,7 @@ internal static class EngineState
     {
         EngineServices.Reset(contentRoot);
         SceneFiles.RegisterLoader();
+        Text.Font.RegisterLoader();
         GameLoop.Reset();
         Scenes.Reset();
         Layers.Reset();
@@ -15,6 +16,8 @@ internal static class EngineState
         EventSystem.Reset();
         AudioListener.Reset();
         UI.UiSystem.Reset();
+        Rendering.Frame.Reset();
+        Audio.AudioDevice.Reset();
         Engine3D.Reset();
     }
 }

@@ -23,6 +23,7 @@ public enum TextStyle : byte
 
 /// <summary>
 /// One entry of a <see cref="DrawList"/>. Positions are screen pixels with the origin at the bottom left;
+/// a quad's corners go round it in either direction, so corners taken in any cyclic order draw the same;
 /// texture coordinates are normalised with (0, 0) at the image's top left, the first row its pixels store.
 /// </summary>
 public struct DrawCommand
@@ -35,6 +36,9 @@ public struct DrawCommand
 
     /// <summary>Whether <see cref="Clip"/> limits the drawing.</summary>
     public bool HasClip;
+
+    /// <summary>Draw the quad's texture desaturated (the grey material).</summary>
+    public bool Greyscale;
 
     /// <summary>The quad's texture; null draws it in its solid colour.</summary>
     public Texture? Texture;
@@ -56,6 +60,9 @@ public struct DrawCommand
 
     /// <summary>The text run's font size in pixels (em size).</summary>
     public float Size;
+
+    /// <summary>The text run's turn about <see cref="P0"/>, degrees counter-clockwise.</summary>
+    public float Rotation;
 
     /// <summary>Where the run's characters start in the list's text buffer, and how many there are.</summary>
     public int TextStart, TextLength;

@@ -48,25 +48,27 @@ public sealed class DrawList
     public void AddRect(Rect rect, Color color, Rect? clip = null) => AddSprite(null, rect, FullUv, color, clip);
 
     /// <summary>A textured rectangle showing the <paramref name="uv"/> part of the texture (normalised, origin top left, v downwards).</summary>
-    public void AddSprite(Texture? texture, Rect dest, Rect uv, Color color, Rect? clip = null) =>
+    public void AddSprite(Texture? texture, Rect dest, Rect uv, Color color, Rect? clip = null, bool greyscale = false) =>
         AddQuad(texture,
             new Vector2(dest.XMin, dest.YMin), new Vector2(dest.XMax, dest.YMin), new Vector2(dest.XMax, dest.YMax), new Vector2(dest.XMin, dest.YMax),
             new Vector2(uv.XMin, uv.YMax), new Vector2(uv.XMax, uv.YMax), new Vector2(uv.XMax, uv.YMin), new Vector2(uv.XMin, uv.YMin),
-            color, clip);
+            color, clip, greyscale);
 
     /// <summary>A whole texture stretched over a rectangle.</summary>
     public void AddSprite(Texture? texture, Rect dest, Color color, Rect? clip = null) => AddSprite(texture, dest, FullUv, color, clip);
 
     /// <summary>
     /// Any four-cornered shape (rotated, sheared, or a triangle with two equal corners), corners given
-    /// bottom left, bottom right, top right, top left, each with its texture coordinate.
+    /// in order round it (bottom left, bottom right, top right, top left, or the other way), each with
+    /// its texture coordinate. <paramref name="greyscale"/> draws the texture desaturated.
     /// </summary>
     public void AddQuad(Texture? texture, Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3,
-        Vector2 uv0, Vector2 uv1, Vector2 uv2, Vector2 uv3, Color color, Rect? clip = null)
+        Vector2 uv0, Vector2 uv1, Vector2 uv2, Vector2 uv3, Color color, Rect? clip = null, bool greyscale = false)
     {
         ref var c = ref Next();
         c.Kind = DrawKind.Quad;
         c.Texture = texture;
+        c.Greyscale = greyscale;
         c.Color = color;
         SetClip(ref c, clip);
         c.P0 = p0; c.P1 = p1; c.P2 = p2; c.P3 = p3;
@@ -76,9 +78,11 @@ public sealed class DrawList
     /// <summary>
     /// One line of text whose baseline starts at <paramref name="baseline"/>; glyphs advance by
     /// <see cref="Font.GetAdvance"/>, so what <see cref="Font.MeasureWidth"/> reports is what shows.
-    /// The characters are copied, so a caller may pass a slice of a longer text.
+    /// The characters are copied, so a caller may pass a slice of a longer text. A <paramref name="rotation"/>
+    /// (degrees, counter-clockwise) turns the line about <paramref name="baseline"/>.
     /// </summary>
-    public void AddText(Font font, ReadOnlySpan<char> text, Vector2 baseline, float size, Color color, Rect? clip = null, TextStyle style = TextStyle.Normal)
+    public void AddText(Font font, ReadOnlySpan<char> text, Vector2 baseline, float size, Color color, Rect? clip = null,
+        TextStyle style = TextStyle.Normal, float rotation = 0f)
     {
         ArgumentNullException.ThrowIfNull(font);
         if (text.IsEmpty) return;
@@ -92,6 +96,7 @@ public sealed class DrawList
         SetClip(ref c, clip);
         c.P0 = baseline;
         c.Size = size;
+        c.Rotation = rotation;
         c.TextStart = _textLength;
         c.TextLength = text.Length;
         _textLength += text.Length;

@@ -19,7 +19,6 @@ public sealed class Font : EngineObject
     readonly float _unitsPerEm;
     readonly int _ascender, _descender, _lineGap;
 
-    /// <remarks>The name is the file name without its folder.</remarks>
     Font(string name, byte[] bytes, FontFile file)
     {
         Name = name;
@@ -53,7 +52,7 @@ public sealed class Font : EngineObject
     /// <exception cref="InvalidDataException">The file is not a font this reader understands.</exception>
     public static Font FromFile(string path) => FromBytes(File.ReadAllBytes(path), Path.GetFileName(path));
 
-    /// <summary>Reads a font from the bytes of its file.</summary>
+    /// <summary>Reads a font from the bytes of its file; the name is the font's file name.</summary>
     /// <exception cref="InvalidDataException">The bytes are not a font this reader understands.</exception>
     public static Font FromBytes(byte[] bytes, string name)
     {
@@ -128,6 +127,9 @@ public sealed class Font : EngineObject
 
     /// <summary>Distance from one baseline to the next: ascent + descent + the font's line gap.</summary>
     public float LineHeight(float size) => (_ascender - _descender + _lineGap) * size / _unitsPerEm;
+
+    /// <summary>Makes a content load of any font path give <see cref="Default"/>, which stands for every font name.</summary>
+    internal static void RegisterLoader() => Content.RegisterLoader(typeof(Font), (_, _) => Default, ".otf", ".ttf");
 
     /// <summary>Forgets the loaded default font (hosts call this when they reset the engine).</summary>
     internal static void ResetDefault() => s_default = null;

@@ -18,6 +18,8 @@ public partial class RectTransform : Transform
     bool _applying;
     bool _synced;
     Vector3 _lastLocal;
+    Quaternion _lastRotation = Quaternion.Identity;
+    Vector3 _lastScale = Vector3.One;
     Transform? _lastParent;
     Vector2 _lastSize = new(float.NaN, float.NaN);
     Vector2 _lastPivot;
@@ -170,6 +172,11 @@ public partial class RectTransform : Transform
     {
         if (_applying) return;
         var local = LocalPosition;
+        var parent = Parent;
+        // A change that leaves the pose and the parent alone is a change of children or of sibling order.
+        bool hierarchy = parent != _lastParent || (local == _lastLocal && LocalRotation == _lastRotation && LocalScale == _lastScale);
+        _lastRotation = LocalRotation;
+        _lastScale = LocalScale;
         if (!_synced)
         {
             // First change seen (a loaded or copied object): the stored anchored position holds.
@@ -184,11 +191,15 @@ public partial class RectTransform : Transform
             var size = Size;
             if (size != _lastSize) Apply();
         }
-        else if (Parent != _lastParent)
+        else if (parent != _lastParent)
         {
             Apply();
         }
-        UiSystem.MarkStructure();
+        if (hierarchy)
+        {
+            UiSystem.MarkStructure();
+            UiSystem.MarkLayout(this);
+        }
         UiSystem.MarkGeometry(this);
     }
 }

@@ -119,6 +119,23 @@ public sealed class RagdollTests : IDisposable
     }
 
     [Fact]
+    public void Impact_delay_counts_scaled_seconds_before_the_first_push()
+    {
+        var ragdoll = HumanoidRig.Create("monster", new Vector3(0, 10, 0));
+        var probe = new SceneObject("probe");
+        var rb = probe.AddComponent<Rigidbody>();
+        probe.AddComponent<SphereCollider>();
+        rb.UseGravity = false;
+        rb.Damping = (0f, 0f);
+        _host.Step(1);
+        ragdoll.Impact(rb, new RagdollImpact(Vector3.UnitX, 0.001f, ForceMode.VelocityChange, Delay: 0.05f));
+        _host.Step(3);
+        Assert.Equal(0f, rb.Velocity.X);
+        _host.Step(2);
+        Assert.Equal(1f, rb.Velocity.X, 3);
+    }
+
+    [Fact]
     public void Destroying_the_ragdoll_object_destroys_its_reference_root_wherever_it_was_moved()
     {
         var ragdoll = HumanoidRig.Create("monster", Vector3.Zero);

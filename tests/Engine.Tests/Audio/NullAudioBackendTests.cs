@@ -92,6 +92,15 @@ public sealed class NullAudioBackendTests
     }
 
     [Fact]
+    public void A_new_host_starts_with_a_fresh_silent_back_end()
+    {
+        AudioDevice.Backend = _audio;
+        using var host = new HeadlessHost();
+        Assert.IsType<NullAudioBackend>(AudioDevice.Backend);
+        Assert.NotSame(_audio, AudioDevice.Backend);
+    }
+
+    [Fact]
     public void The_device_falls_back_to_a_silent_back_end()
     {
         AudioDevice.Backend = null!;

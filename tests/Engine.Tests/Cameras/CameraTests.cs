@@ -84,4 +84,22 @@ public sealed class CameraTests : IDisposable
         var closest = viaRay.Origin + viaRay.Direction * Vector3.Dot(world - viaRay.Origin, viaRay.Direction);
         Assert.True(Vector3.Distance(closest, world) < 1e-3f);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void View_and_projection_matrices_agree_with_world_to_screen(bool orthographic)
+    {
+        var camera = MainCamera();
+        camera.Orthographic = orthographic;
+        camera.Transform.Position = new Vector3(2, 8, -9);
+        camera.Transform.LookAt(new Vector3(0, 1, 0));
+        var world = new Vector3(1.2f, 0.3f, 0.7f);
+        var clip = Vector4.Transform(new Vector4(world, 1f), camera.ViewMatrix * camera.ProjectionMatrix);
+        var ndc = new Vector2(clip.X / clip.W, clip.Y / clip.W);
+        var screen = camera.WorldToScreenPoint(world);
+        Assert.Equal((ndc.X * 0.5f + 0.5f) * Screen.Width, screen.X, 1);
+        Assert.Equal((ndc.Y * 0.5f + 0.5f) * Screen.Height, screen.Y, 1);
+        Assert.InRange(clip.Z / clip.W, 0f, 1f);
+    }
 }

@@ -77,6 +77,19 @@ public sealed class PhysicsSceneTests : IDisposable
     }
 
     [Fact]
+    public void Setting_the_body_pose_moves_body_and_object_together()
+    {
+        var crate = Crate(new Vector3(0, 10, 0));
+        var rb = crate.GetComponent<Rigidbody>()!;
+        rb.Velocity = Vector3.Zero;
+        rb.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 1f);
+        rb.Position = new Vector3(2, 3, 4);
+        Assert.Equal(new Vector3(2, 3, 4), crate.Transform.Position);
+        Assert.Equal(new Vector3(2, 3, 4), rb.Body!.Position, new Vec3Near(1e-5f));
+        Assert.True(Quat.Angle(rb.Body.Rotation, crate.Transform.Rotation) < 0.01f);
+    }
+
+    [Fact]
     public void Moved_kinematic_body_carries_its_motion_into_what_it_pushes()
     {
         Ground();
@@ -173,5 +186,46 @@ public sealed class PhysicsSceneTests : IDisposable
         _host.Step(120);
         Assert.True(b.Transform.Position.Y < -1f);
         Assert.InRange(a.Transform.Position.Y, 0.45f, 0.51f);
+    }
+}
+
+public sealed class WeldSceneTests : IDisposable
+{
+    readonly HeadlessHost _host = new() { FrameDelta = 0.02f };
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void Welded_box_follows_a_kinematic_fist_through_a_holder_and_is_released_when_the_holder_goes()
+    {
+        var fist = new SceneObject("fist");
+        fist.Transform.Position = new Vector3(0, 5, 0);
+        fist.AddComponent<Rigidbody>().IsKinematic = true;
+        fist.AddComponent<SphereCollider>().Radius = 0.2f;
+        var box = new SceneObject("box");
+        box.Transform.Position = new Vector3(0, 4.9f, 0.3f);
+        box.AddComponent<Rigidbody>();
+        box.AddComponent<BoxCollider>().Size = new Vector3(0.3f);
+        Engine.Physics.Physics.IgnoreCollision(fist.GetComponent<SphereCollider>()!, box.GetComponent<BoxCollider>()!);
+
+        var holder = new SceneObject("Generated Catch Joints");
+        holder.Transform.Position = fist.Transform.Position;
+        holder.AddComponent<Rigidbody>();
+        var toFist = holder.AddComponent<Weld>();
+        toFist.ConnectedAnchor = new Vector3(0, -0.1f, 0.3f);
+        toFist.ConnectedBody = fist.GetComponent<Rigidbody>();
+        holder.AddComponent<Weld>().ConnectedBody = box.GetComponent<Rigidbody>();
+
+        for (int i = 1; i <= 100; i++)
+        {
+            fist.Transform.Position = new Vector3(i * 0.03f, 5, 0);
+            _host.Step(1);
+        }
+        var expected = fist.Transform.Position + new Vector3(0, -0.1f, 0.3f);
+        Assert.True(Vector3.Distance(expected, box.Transform.Position) < 0.08f, $"{box.Transform.Position} vs {expected}");
+        EngineObject.Destroy(holder);
+        _host.Step(60);
+        Assert.Empty(Engine.Physics.Physics.World.Joints);
+        Assert.True(box.Transform.Position.Y < 0f);
     }
 }

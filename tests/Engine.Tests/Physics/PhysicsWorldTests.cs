@@ -122,15 +122,32 @@ public sealed class PhysicsWorldTests : IDisposable
     }
 
     [Fact]
+    public void Turning_a_layer_pair_off_at_run_time_parts_bodies_already_touching()
+    {
+        Ground();
+        var box = Box(new Vector3(0, 1, 0), layer: 8);
+        Steps(100);
+        Assert.InRange(box.Body.Position.Y, 0.47f, 0.51f);
+        _world.Matrix.Set(0, 8, false);
+        Steps(30);
+        Assert.True(box.Body.Position.Y < 0f);
+    }
+
+    [Fact]
     public void Ignored_pairs_do_not_touch_and_can_be_restored()
     {
         var ground = Ground();
         var box = Box(new Vector3(0, 2, 0));
+        var other = Box(new Vector3(3, 2, 0));
         _world.IgnoreCollision(ground, box);
+        _world.IgnoreCollision(ground, other);
         Assert.True(_world.IsIgnoring(box, ground));
-        Steps(40);
-        Assert.True(box.Body.Position.Y < 0.4f);
-        Assert.Empty(_touches);
+        Steps(10);
+        _world.IgnoreCollision(ground, other, false);
+        Steps(60);
+        Assert.True(box.Body.Position.Y < 0f);
+        Assert.InRange(other.Body.Position.Y, 0.47f, 0.51f);
+        Assert.Equal(new[] { (ground.Id, other.Id) }, _touches.Select(t => (t.A, t.B)));
     }
 
     [Fact]

@@ -37,6 +37,17 @@ public sealed class DrawListTests
     }
 
     [Fact]
+    public void Rotation_and_greyscale_are_kept_with_their_commands()
+    {
+        var list = new DrawList();
+        list.AddText(Font.Default, "turned", new Vector2(1, 2), 12f, Color.White, rotation: 30f);
+        list.AddSprite(null, new Rect(0, 0, 1, 1), Unit, Color.White, greyscale: true);
+        list.AddRect(Unit, Color.White);
+        Assert.Equal(30f, list[0].Rotation);
+        Assert.Equal([false, true, false], list.Commands.ToArray().Select(c => c.Greyscale));
+    }
+
+    [Fact]
     public void Text_is_copied_so_a_slice_of_a_longer_text_can_be_drawn()
     {
         var list = new DrawList();

@@ -1,6 +1,4 @@
-using System.Numerics;
 using Engine.Rendering;
-using Engine.Text;
 
 namespace Engine.Tests.Rendering;
 
@@ -10,7 +8,6 @@ public sealed class FrameTests
     public void The_ui_list_starts_empty_in_every_frame_and_keeps_what_the_frame_drew()
     {
         using var host = new HeadlessHost();
-        Frame.Reset();
         int frames = 0;
         GameLoop.Draw += () =>
         {
@@ -28,7 +25,6 @@ public sealed class FrameTests
     public void A_frame_that_draws_nothing_leaves_nothing_from_the_frame_before()
     {
         using var host = new HeadlessHost();
-        Frame.Reset();
         bool draw = true;
         GameLoop.Draw += () => { if (draw) Frame.Ui.AddRect(new Rect(0, 0, 1, 1), Color.White); };
         host.Step();
@@ -38,10 +34,18 @@ public sealed class FrameTests
     }
 
     [Fact]
-    public void Reset_restores_the_default_clear_colour()
+    public void A_new_host_starts_with_an_empty_frame_and_the_default_clear_colour()
     {
-        Frame.ClearColor = Color.Red;
-        Frame.Reset();
+        using (var first = new HeadlessHost())
+        {
+            GameLoop.Draw += () => Frame.Ui.AddRect(new Rect(0, 0, 1, 1), Color.White);
+            Frame.ClearColor = Color.Red;
+            first.Step();
+        }
+        // The next host's first frame has the same number as the one the last host drew.
+        using var second = new HeadlessHost();
+        second.Step();
+        Assert.Equal(0, Frame.Ui.Count);
         Assert.Equal(Frame.DefaultClearColor, Frame.ClearColor);
     }
 }

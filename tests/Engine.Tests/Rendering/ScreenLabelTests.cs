@@ -9,7 +9,6 @@ public sealed class ScreenLabelTests
     static HeadlessHost NewHost()
     {
         var host = new HeadlessHost(new HeadlessOptions { ScreenWidth = 540, ScreenHeight = 960 });
-        Frame.Reset();
         return host;
     }
 

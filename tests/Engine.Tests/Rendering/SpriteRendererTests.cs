@@ -8,7 +8,6 @@ public sealed class SpriteRendererTests
     static (HeadlessHost Host, SpriteRenderer Renderer) Setup(Rect rect, Vector2 pivot)
     {
         var host = new HeadlessHost();
-        Frame.Reset();
         var texture = new Texture(40, 20);
         var renderer = new SceneObject("sprite").AddComponent<SpriteRenderer>();
         renderer.Sprite = new Sprite(texture, rect, pivot);

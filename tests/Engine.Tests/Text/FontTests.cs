@@ -65,6 +65,16 @@ public sealed class FontTests
         Assert.Equal(Shipped.GetAdvance(0xE000, 20f), Shipped.GetAdvance(codepoint, 20f));
     }
 
+    [Theory]
+    [InlineData("fonts/Arial")]
+    [InlineData("fonts/NotoSansCJK-Subset")]
+    [InlineData("Arial.ttf")]
+    public void A_content_load_of_any_font_gives_the_default_font(string path)
+    {
+        using var host = new HeadlessHost();
+        Assert.Same(Font.Default, Content.Load<Font>(path));
+    }
+
     [Fact]
     public void Every_font_name_stands_for_the_default_font()
     {

@@ -117,7 +117,8 @@ public class LayoutComponentTests
         kids[0].SizeDelta = new Vector2(10, 50);
         LayoutRebuilder.ForceRebuild(group);
         Assert.Equal(50f, Placed(group, kids[1]).y);
-        kids[0].SceneObject.SetActive(false);
+        ui.Frame();
+        kids[0].SceneObject.SetActive(false);   // raises no event: the group notices on its own
         ui.Frame();
         Assert.Equal(0f, Placed(group, kids[1]).y);
     }

@@ -83,7 +83,7 @@ public sealed partial class Ragdoll : Script
     {
         if (!_falling) return;
         foreach (var twin in _bones)
-            if (EngineObject.IsAlive(twin.Bone)) twin.Bone.SetPositionAndRotation(twin.Transform.Position, twin.Transform.Rotation);
+            if (!twin.IsDestroyed && EngineObject.IsAlive(twin.Bone)) twin.Bone.SetPositionAndRotation(twin.Transform.Position, twin.Transform.Rotation);
     }
 
     /// <summary>Drops the twins and builds them again from <see cref="Chains"/>, standing.</summary>
@@ -99,6 +99,7 @@ public sealed partial class Ragdoll : Script
         _falling = false;
         foreach (var twin in _bones)
         {
+            if (twin.IsDestroyed || !EngineObject.IsAlive(twin.Bone)) continue;
             twin.Transform.SetPositionAndRotation(twin.Bone.Position, twin.Bone.Rotation);
             twin.Rigidbody.IsKinematic = true;
         }
@@ -109,19 +110,22 @@ public sealed partial class Ragdoll : Script
     {
         if (_falling) return;
         _falling = true;
-        foreach (var twin in _bones) twin.Rigidbody.IsKinematic = false;
+        foreach (var twin in _bones)
+            if (!twin.IsDestroyed) twin.Rigidbody.IsKinematic = false;
     }
 
     /// <summary>Puts every bone collider's object on a layer.</summary>
     public void SetLayer(int layer)
     {
-        foreach (var twin in _bones) twin.SceneObject.Layer = layer;
+        foreach (var twin in _bones)
+            if (!twin.IsDestroyed) twin.SceneObject.Layer = layer;
     }
 
     /// <summary>Stops (or restarts) collisions between every bone and a collider.</summary>
     public void IgnoreCollisionWith(Collider other, bool ignore = true)
     {
-        foreach (var twin in _bones) Physics.Physics.IgnoreCollision(twin.Collider, other, ignore);
+        foreach (var twin in _bones)
+            if (!twin.IsDestroyed) Physics.Physics.IgnoreCollision(twin.Collider, other, ignore);
     }
 
     /// <summary>Locks every joint at its current relative rotation, or frees them again.</summary>
@@ -158,7 +162,7 @@ public sealed partial class Ragdoll : Script
         if (!_falling)
         {
             foreach (var twin in _bones)
-                if (EngineObject.IsAlive(twin.Bone)) twin.Transform.SetPositionAndRotation(twin.Bone.Position, twin.Bone.Rotation);
+                if (!twin.IsDestroyed && EngineObject.IsAlive(twin.Bone)) twin.Transform.SetPositionAndRotation(twin.Bone.Position, twin.Bone.Rotation);
         }
         StepImpacts(dt);
     }

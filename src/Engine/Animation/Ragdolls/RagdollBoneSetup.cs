@@ -31,27 +31,3 @@ public sealed class RagdollBoneSetup
     /// <summary>Twist range about the bone's axis, in degrees.</summary>
     public float TwistMin = -30f, TwistMax = 30f;
 }
-
-/// <summary>A chain of bones from its root outwards; the first bone hangs from <see cref="Parent"/> (a bone of an earlier chain) or is free.</summary>
-[Serializable]
-public sealed class RagdollChain
-{
-    /// <summary>Name of the chain ("core", "left arm" ...).</summary>
-    public string Name = "";
-
-    /// <summary>Bone of an earlier chain this chain's first bone is jointed to; none for the core chain.</summary>
-    public Transform? Parent;
-
-    /// <summary>The bones, root first.</summary>
-    public List<RagdollBoneSetup> Bones = new();
-}
-
-/// <summary>Receives the contacts of a ragdoll's bones.</summary>
-public interface IRagdollCollisionReceiver
-{
-    /// <summary>A bone's collider began touching something.</summary>
-    void OnBoneCollision(RagdollBone bone, Collision collision);
-}
-
-/// <summary>How an impact is applied over time (see <see cref="Ragdoll.ImpactAll"/>).</summary>
-public readonly record struct RagdollImpact(Vector3 Velocity, float Duration, ForceMode Mode, float Delay = 0f, int WaitSteps = 0);

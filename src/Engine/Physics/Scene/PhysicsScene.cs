@@ -179,8 +179,10 @@ internal sealed class PhysicsScene : IDisposable
         }
     }
 
+    // Bodies made straight on the world (no collider component) have no scene side to tell.
     void Deliver(ContactReport report)
     {
+        if (report.ShapeA.Owner is not Collider || report.ShapeB.Owner is not Collider) return;
         _collision.Fill(report, receiverIsA: true);
         DeliverTo(_collision);
         if (!report.ShapeA.IsValid || !report.ShapeB.IsValid) return;

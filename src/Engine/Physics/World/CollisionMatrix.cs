@@ -8,7 +8,11 @@ public sealed class CollisionMatrix
     public CollisionMatrix() => Reset();
 
     /// <summary>Makes every pair collide again.</summary>
-    public void Reset() => Array.Fill(_rows, uint.MaxValue);
+    public void Reset()
+    {
+        Array.Fill(_rows, uint.MaxValue);
+        Version++;
+    }
 
     /// <summary>True when colliders on the two layers collide.</summary>
     public bool Collides(int a, int b) => (uint)a < 32 && (uint)b < 32 && (_rows[a] & (1u << b)) != 0;
@@ -25,6 +29,6 @@ public sealed class CollisionMatrix
     /// <summary>The layers that layer collides with, as a mask.</summary>
     public LayerMask MaskOf(int layer) => (uint)layer < 32 ? new LayerMask((int)_rows[layer]) : LayerMask.None;
 
-    /// <summary>Raised count of edits, so worlds know to re-test existing contacts.</summary>
+    /// <summary>Count of edits, so worlds know to re-test existing contacts.</summary>
     internal int Version { get; private set; }
 }

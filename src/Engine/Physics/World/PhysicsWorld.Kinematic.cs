@@ -25,7 +25,8 @@ public sealed partial class PhysicsWorld
         {
             if (!body.MovedThisStep && body.Native.Velocity.LengthSquared() == 0f && body.Native.AngularVelocity.LengthSquared() == 0f) continue;
             body.MovedThisStep = true;
-            foreach (var shape in body.Shapes) TestKinematicShape(shape);
+            var shapes = body.ShapeList;
+            for (int i = 0; i < shapes.Count; i++) TestKinematicShape(shapes[i]);
         }
         for (int i = _kinematicPairList.Count - 1; i >= 0; i--)
         {

@@ -2,6 +2,8 @@ namespace Engine.Physics;
 
 public sealed partial class PhysicsWorld
 {
+    int _matrixVersion;
+
     /// <summary>True while the native step runs; edits made then wait until it has ended.</summary>
     public bool IsStepping => _stepping;
 
@@ -21,6 +23,12 @@ public sealed partial class PhysicsWorld
         if (_stepping) throw new InvalidOperationException("Step called from inside a step");
         if (!(dt > 0f) || !float.IsFinite(dt)) return;
         StepSeconds = dt;
+        if (Matrix.Version != _matrixVersion)
+        {
+            // A changed matrix must also part pairs that touch already.
+            _matrixVersion = Matrix.Version;
+            foreach (var body in _bodies) OnFilterChanged(body);
+        }
         foreach (var body in _bodies) body.ApplyPending();
         _stepping = true;
         try

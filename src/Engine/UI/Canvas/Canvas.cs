@@ -1,3 +1,4 @@
+using Engine.Cameras;
 using System.Numerics;
 
 namespace Engine.UI;
@@ -24,13 +25,13 @@ public sealed class Canvas : Script
     [SerializeField] string _sortingLayerName = "Default";
     [SerializeField] float _scaleFactor = 1f;
     [SerializeField] float _planeDistance = 100f;
-    ICanvasCamera? _camera;
+    Camera? _camera;
 
     /// <summary>Overlay or camera placement (root canvases only).</summary>
     public CanvasMode Mode { get => _mode; set { _mode = value; UiSystem.MarkStructure(); } }
 
     /// <summary>The camera of a camera-mode canvas; without one the canvas acts as an overlay.</summary>
-    public ICanvasCamera? Camera { get => _camera; set { _camera = value; UiSystem.MarkStructure(); } }
+    public Camera? Camera { get => _camera; set { _camera = value; UiSystem.MarkStructure(); } }
 
     /// <summary>Distance in front of the camera of a camera-mode canvas.</summary>
     public float PlaneDistance { get => _planeDistance; set => _planeDistance = value; }
@@ -75,7 +76,7 @@ public sealed class Canvas : Script
     public int EffectiveSortingOrder => IsSortingCanvas ? _sortingOrder : SortingParent.EffectiveSortingOrder;
 
     /// <summary>The camera hits and drawing go through (null for overlay).</summary>
-    public ICanvasCamera? EffectiveCamera
+    public Camera? EffectiveCamera
     {
         get
         {
@@ -137,9 +138,9 @@ public sealed class Canvas : Script
             var cam = _camera.Transform;
             var forward = cam.Forward;
             var center = cam.Position + forward * _planeDistance;
-            _camera.ScreenPointToRay(new Vector2(0f, screen.Y / 2f), out var o0, out var d0);
-            _camera.ScreenPointToRay(new Vector2(screen.X, screen.Y / 2f), out var o1, out var d1);
-            float worldWidth = Vector3.Distance(OnPlane(o0, d0, center, forward), OnPlane(o1, d1, center, forward));
+            var left = _camera.ScreenPointToRay(new Vector2(0f, screen.Y / 2f));
+            var right = _camera.ScreenPointToRay(new Vector2(screen.X, screen.Y / 2f));
+            float worldWidth = Vector3.Distance(OnPlane(left.Origin, left.Direction, center, forward), OnPlane(right.Origin, right.Direction, center, forward));
             float unit = screen.X > 0f ? worldWidth / (screen.X / scale) : 1f;
             SetWorld(rt, center, cam.Rotation, unit);
         }

@@ -1,3 +1,4 @@
+using Engine.Cameras;
 using System.Numerics;
 
 namespace Engine.UI;
@@ -38,5 +39,5 @@ public sealed class PointerEvent
     public bool Used { get; set; }
 
     /// <summary>The camera of the canvas the pointer hit (null for overlay canvases).</summary>
-    public ICanvasCamera? PressCamera { get; internal set; }
+    public Camera? PressCamera { get; internal set; }
 }

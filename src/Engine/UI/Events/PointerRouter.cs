@@ -1,3 +1,4 @@
+using Engine.Cameras;
 using System.Numerics;
 
 namespace Engine.UI;
@@ -62,7 +63,7 @@ internal static class PointerRouter
         }
     }
 
-    static void Press(EventSystem system, PointerEvent e, PressState p, SceneObject? hit, ICanvasCamera? camera)
+    static void Press(EventSystem system, PointerEvent e, PressState p, SceneObject? hit, Camera? camera)
     {
         p.Down = true;
         p.Dragging = false;

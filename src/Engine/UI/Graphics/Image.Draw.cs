@@ -11,7 +11,7 @@ public sealed partial class Image
     {
         var color = DrawColor(alpha);
         if (color.A <= 0f) return;
-        object? texture = _sprite?.Texture;
+        Texture? texture = _sprite?.Texture;
         SetUv();
         float x0 = 0f, y0 = 0f, x1 = 1f, y1 = 1f;
         if (_preserveAspect && _sprite != null && _type != ImageType.Sliced) Fit(ref x0, ref y0, ref x1, ref y1);
@@ -66,11 +66,11 @@ public sealed partial class Image
     Vector2 Uv(float fx, float fy) => new(float.Lerp(_u0, _u1, fx), float.Lerp(_vBottom, _vTop, fy));
 
     // An axis-aligned part of the rectangle, given as fractions, with the matching part of the sprite.
-    void Part(UiDrawBuilder draw, object? texture, Color color, float x0, float y0, float x1, float y1) =>
+    void Part(UiDrawBuilder draw, Texture? texture, Color color, float x0, float y0, float x1, float y1) =>
         draw.Quad(texture, draw.At(x0, y0), draw.At(x0, y1), draw.At(x1, y1), draw.At(x1, y0),
             Uv(x0, y0), Uv(x0, y1), Uv(x1, y1), Uv(x1, y0), color);
 
-    void Sliced(UiDrawBuilder draw, object? texture, Color color)
+    void Sliced(UiDrawBuilder draw, Texture? texture, Color color)
     {
         var size = RectTransform.Size;
         if (size.X <= 0f || size.Y <= 0f) return;
@@ -93,7 +93,7 @@ public sealed partial class Image
     }
 
     // A sweep from the origin side around the centre, drawn as at most one quad per quarter of the rectangle.
-    void Radial(UiDrawBuilder draw, object? texture, Color color, float x0, float y0, float x1, float y1)
+    void Radial(UiDrawBuilder draw, Texture? texture, Color color, float x0, float y0, float x1, float y1)
     {
         float start = (_fillOrigin & 3) switch { 0 => 270f, 1 => 0f, 2 => 90f, _ => 180f };
         float sweep = _fillAmount * 360f;
@@ -124,7 +124,7 @@ public sealed partial class Image
         return new Vector2(0.5f, 0.5f) + d * t;
     }
 
-    void Corner(UiDrawBuilder draw, object? texture, Color color, float x0, float y0, float x1, float y1,
+    void Corner(UiDrawBuilder draw, Texture? texture, Color color, float x0, float y0, float x1, float y1,
         Vector2 a, Vector2 b, Vector2 c, Vector2 d)
     {
         Vector2 Map(Vector2 f) => new(x0 + (x1 - x0) * f.X, y0 + (y1 - y0) * f.Y);

@@ -30,10 +30,32 @@ public abstract class LayoutGroup : Script, ILayoutSource
     protected void Dirty() => UiSystem.MarkLayout(Transform as RectTransform);
 
     /// <inheritdoc />
-    protected override void OnEnable() => Dirty();
+    protected override void OnEnable()
+    {
+        UiSystem.AddLayoutGroup(this);
+        Dirty();
+    }
 
     /// <inheritdoc />
-    protected override void OnDisable() => Dirty();
+    protected override void OnDisable()
+    {
+        UiSystem.RemoveLayoutGroup(this);
+        Dirty();
+    }
+
+    int _activeChildren = -1;
+
+    /// <summary>True when children were activated or deactivated since the last look (activity raises no event).</summary>
+    internal bool ChildActivityChanged()
+    {
+        var t = Transform;
+        int active = 0;
+        for (int i = 0; i < t.ChildCount; i++)
+            if (t.GetChild(i).SceneObject.ActiveSelf) active = active * 31 + i + 1;
+        if (active == _activeChildren) return false;
+        _activeChildren = active;
+        return true;
+    }
 
     /// <summary>Fills <see cref="Children"/> and the children's sizes on an axis; returns the child count.</summary>
     internal int GatherChildren(int axis)

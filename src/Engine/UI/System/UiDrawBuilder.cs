@@ -27,7 +27,38 @@ public sealed class UiDrawBuilder
         Version++;
     }
 
-    internal static void Build() => Instance.BuildIfChanged();
+    internal static void Build()
+    {
+        Instance.BuildIfChanged();
+        Instance.Submit(Engine.Rendering.Frame.Ui);
+    }
+
+    // The window host's list is emptied every frame, so the kept commands are copied into it each time.
+    void Submit(Engine.Rendering.DrawList list)
+    {
+        for (int i = 0; i < _count; i++)
+        {
+            ref readonly var c = ref _commands[i];
+            Rect? clip = c.Clipped ? c.Clip : null;
+            var color = c.Greyscale ? Grey(c.Color) : c.Color;
+            if (c.Kind == UiDrawKind.Quad)
+            {
+                list.AddQuad(c.Texture, c.P0, c.P3, c.P2, c.P1, c.Uv0, c.Uv3, c.Uv2, c.Uv1, color, clip);
+            }
+            else
+            {
+                var style = (c.Bold ? Engine.Rendering.TextStyle.Bold : 0) | (c.Italic ? Engine.Rendering.TextStyle.Italic : 0);
+                list.AddText(c.Font!, c.Text, c.Position, c.Size, color, clip, style);
+            }
+        }
+    }
+
+    // Greyed graphics keep their brightness and alpha.
+    static Color Grey(Color c)
+    {
+        float l = 0.299f * c.R + 0.587f * c.G + 0.114f * c.B;
+        return new Color(l, l, l, c.A);
+    }
 
     void BuildIfChanged()
     {
@@ -84,7 +115,7 @@ public sealed class UiDrawBuilder
         return Vector2.Lerp(bottom, top, v);
     }
 
-    internal void Quad(object? texture, Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3,
+    internal void Quad(Texture? texture, Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3,
         Vector2 uv0, Vector2 uv1, Vector2 uv2, Vector2 uv3, Color color)
     {
         if (color.A <= 0f) return;
@@ -96,14 +127,14 @@ public sealed class UiDrawBuilder
         c.Color = color;
     }
 
-    internal void Text(Engine.Text.Font font, string text, Vector2 topLeft, float size, Color color, bool bold, bool italic, float rotation)
+    internal void Text(Engine.Text.Font font, string text, Vector2 baseline, float size, Color color, bool bold, bool italic, float rotation)
     {
         if (color.A <= 0f || text.Length == 0) return;
         ref var c = ref Next();
         c.Kind = UiDrawKind.Text;
         c.Font = font;
         c.Text = text;
-        c.Position = topLeft;
+        c.Position = baseline;
         c.Size = size;
         c.Color = color;
         c.Bold = bold;

@@ -13,7 +13,7 @@ public enum UiDrawKind : byte
 
 /// <summary>
 /// One command of the UI's draw list, in screen pixels with the origin at the bottom left. Quads give their
-/// corners lower-left, upper-left, upper-right, lower-right; texts give the top-left of their line box.
+/// corners lower-left, upper-left, upper-right, lower-right; texts give the start of their baseline.
 /// </summary>
 public struct UiDrawCommand
 {
@@ -25,7 +25,7 @@ public struct UiDrawCommand
     /// <summary>Drawn desaturated.</summary>
     public bool Greyscale;
 
-    public object? Texture;
+    public Texture? Texture;
     public Vector2 P0, P1, P2, P3;
     /// <summary>Texture coordinates (0..1, v down from the texture's top row) of the four corners.</summary>
     public Vector2 Uv0, Uv1, Uv2, Uv3;
@@ -34,7 +34,7 @@ public struct UiDrawCommand
     public string? Text;
     public float Size;
     public bool Bold, Italic;
-    /// <summary>The text's top-left corner.</summary>
+    /// <summary>Where the text's baseline starts.</summary>
     public Vector2 Position;
     /// <summary>Rotation of the text about <see cref="Position"/>, degrees counter-clockwise.</summary>
     public float Rotation;

@@ -1,3 +1,4 @@
+using Engine.Cameras;
 using System.Numerics;
 
 namespace Engine.UI;
@@ -10,7 +11,7 @@ internal sealed class UiElement
     public CanvasGroup? CanvasGroup;
     public int Mask = -1;           // index into the clip list, or -1
     public bool Raycastable;        // a raycaster lies above and the graphic is a raycast target
-    public ICanvasCamera? Camera;
+    public Camera? Camera;
 
     // Geometry of the last geometry pass, in screen pixels (origin bottom-left).
     public Vector2 C0, C1, C2, C3;  // lower-left, upper-left, upper-right, lower-right
@@ -26,7 +27,7 @@ internal sealed class UiClip
 {
     public RectMask Mask = null!;
     public int Parent = -1;
-    public ICanvasCamera? Camera;
+    public Camera? Camera;
     public Rect Screen;
 }
 

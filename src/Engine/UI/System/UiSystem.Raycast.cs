@@ -1,3 +1,4 @@
+using Engine.Cameras;
 using System.Numerics;
 
 namespace Engine.UI;
@@ -5,7 +6,7 @@ namespace Engine.UI;
 internal static partial class UiSystem
 {
     /// <summary>The topmost graphic that takes a hit at a screen point, or null.</summary>
-    internal static Graphic? Raycast(Vector2 screen, out ICanvasCamera? camera)
+    internal static Graphic? Raycast(Vector2 screen, out Camera? camera)
     {
         EnsureGeometry();
         for (int i = Elements.Count - 1; i >= 0; i--)

@@ -1,3 +1,4 @@
+using Engine.Cameras;
 using System.Numerics;
 
 namespace Engine.UI;
@@ -61,7 +62,7 @@ internal static partial class UiSystem
         }
     }
 
-    static void Walk(Transform t, Transform root, int group, CanvasGroup? canvasGroup, int clip, bool raycastable, ICanvasCamera? camera)
+    static void Walk(Transform t, Transform root, int group, CanvasGroup? canvasGroup, int clip, bool raycastable, Camera? camera)
     {
         var so = t.SceneObject;
         if (!so.ActiveInHierarchy) return;
@@ -208,7 +209,7 @@ internal static partial class UiSystem
         }
     }
 
-    internal static Rect ScreenBounds(ReadOnlySpan<Vector3> corners, ICanvasCamera? camera, out Vector2 c0, out Vector2 c1, out Vector2 c2, out Vector2 c3)
+    internal static Rect ScreenBounds(ReadOnlySpan<Vector3> corners, Camera? camera, out Vector2 c0, out Vector2 c1, out Vector2 c2, out Vector2 c3)
     {
         c0 = ToScreen(corners[0], camera);
         c1 = ToScreen(corners[1], camera);
@@ -219,8 +220,10 @@ internal static partial class UiSystem
         return Rect.MinMax(min.X, min.Y, max.X, max.Y);
     }
 
-    internal static Vector2 ToScreen(Vector3 world, ICanvasCamera? camera) =>
-        camera == null ? new Vector2(world.X, world.Y) : camera.WorldToScreen(world);
+    internal static Vector2 ToScreen(Vector3 world, Camera? camera) =>
+        camera == null ? new Vector2(world.X, world.Y) : Flat(camera.WorldToScreenPoint(world));
+
+    static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
 
     internal static Rect Intersect(Rect a, Rect b)
     {

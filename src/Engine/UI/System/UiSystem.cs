@@ -7,6 +7,8 @@ namespace Engine.UI;
 internal static partial class UiSystem
 {
     static readonly List<Canvas> Canvases = new();
+    static readonly List<LayoutGroup> LayoutGroups = new();
+    static readonly List<WorldText> WorldTexts = new();
     static bool s_structureDirty = true;
     static bool s_geometryDirty = true;
     static bool s_graphicsDirty = true;
@@ -20,6 +22,8 @@ internal static partial class UiSystem
     internal static void Reset()
     {
         Canvases.Clear();
+        LayoutGroups.Clear();
+        WorldTexts.Clear();
         ClearStructure();
         s_structureDirty = s_geometryDirty = s_graphicsDirty = s_layoutDirty = true;
         s_inLayout = false;
@@ -28,6 +32,7 @@ internal static partial class UiSystem
         PointerRouter.Reset();
         Engine.Tweens.Tweener.Reset();
         Clipboard.Current = new MemoryClipboard();
+        Engine.Rendering.Frame.Reset();
         GameLoop.BeforeFrame += StepTweens;
         GameLoop.Layout += OnLayout;
         GameLoop.Draw += OnDraw;
@@ -53,6 +58,17 @@ internal static partial class UiSystem
         Canvases.Remove(canvas);
         MarkStructure();
     }
+
+    internal static void AddLayoutGroup(LayoutGroup g)
+    {
+        if (!LayoutGroups.Contains(g)) LayoutGroups.Add(g);
+    }
+
+    internal static void RemoveLayoutGroup(LayoutGroup g) => LayoutGroups.Remove(g);
+
+    internal static void AddWorldText(WorldText t) => WorldTexts.Add(t);
+
+    internal static void RemoveWorldText(WorldText t) => WorldTexts.Remove(t);
 
     internal static void MarkStructure()
     {
@@ -92,6 +108,12 @@ internal static partial class UiSystem
     static void OnDraw()
     {
         EnsureGeometry();
+        // World texts belong to the scene, so they go under every canvas.
+        if (WorldTexts.Count > 0 && Engine.Cameras.Camera.Main is { } camera)
+        {
+            var list = Engine.Rendering.Frame.Ui;
+            for (int i = 0; i < WorldTexts.Count; i++) WorldTexts[i].Draw(list, camera);
+        }
         UiDrawBuilder.Build();
     }
 
@@ -104,6 +126,8 @@ internal static partial class UiSystem
             c.SceneObject.GetComponent<CanvasScaler>()?.Apply();
             c.PlaceRoot();
         }
+        for (int i = 0; i < LayoutGroups.Count; i++)
+            if (LayoutGroups[i].ChildActivityChanged()) s_layoutDirty = true;
         if (s_layoutDirty)
         {
             s_layoutDirty = false;

@@ -62,7 +62,7 @@ public abstract class TextGraphic : Graphic, ILayoutSource
     public bool RichText { get => _richText; set { if (_richText != value) { _richText = value; _parsed = false; Changed(); } } }
 
     /// <summary>Width of the text on one line per paragraph.</summary>
-    public float PreferredWidth => Preferred(float.PositiveInfinity).X;
+    public float PreferredWidth => Preferred(RectTransform.Size.X).X;
 
     /// <summary>Height of the text wrapped at the rectangle's current width.</summary>
     public float PreferredHeight => Preferred(RectTransform.Size.X).Y;
@@ -77,11 +77,22 @@ public abstract class TextGraphic : Graphic, ILayoutSource
     public LayoutSizes GetLayoutSizes(int axis) =>
         axis == 0 ? new LayoutSizes(0f, PreferredWidth, 0f) : new LayoutSizes(0f, PreferredHeight, 0f);
 
+    // Layouts ask for the same sizes several times per rebuild; they change only with the text, its settings or the width.
     Vector2 Preferred(float width)
     {
+        if (_preferredVersion == Version && _preferredWidthFor == width) return _preferred;
         Parse();
-        return _layout.Preferred(FontMetrics.Of(Font), _shown, _spans, Settings(), width);
+        _preferred = _layout.Preferred(FontMetrics.Of(Font), _shown, _spans, Settings(), width);
+        _preferredVersion = Version;
+        _preferredWidthFor = width;
+        // Measuring reuses the layout's buffers: lay out again before the next draw.
+        _laidOutVersion = -1;
+        return _preferred;
     }
+
+    Vector2 _preferred;
+    int _preferredVersion = -1;
+    float _preferredWidthFor = float.NaN;
 
     void Changed()
     {
@@ -131,11 +142,14 @@ public abstract class TextGraphic : Graphic, ILayoutSource
         float rotation = MathF.Atan2(across.Y, across.X) * 180f / MathF.PI;
         var baseColor = DrawColor(alpha);
         var font = Font;
-        foreach (var run in _layout.Runs)
+        var runs = _layout.RunList;
+        for (int i = 0; i < runs.Count; i++)
         {
+            var run = runs[i];
             var color = run.Style.HasColor ? new Color(run.Style.Color.R, run.Style.Color.G, run.Style.Color.B, run.Style.Color.A * baseColor.A) * Tint : baseColor;
-            var topLeft = draw.At(run.X / r.Width, 1f - run.Y / r.Height);
-            draw.Text(font, run.Text, topLeft, run.Size * scale, color, run.Style.Bold, run.Style.Italic, rotation);
+            float baseline = run.Y + font.Ascent(run.Size);
+            var start = draw.At(run.X / r.Width, 1f - baseline / r.Height);
+            draw.Text(font, run.Text, start, run.Size * scale, color, run.Style.Bold, run.Style.Italic, rotation);
         }
     }
 }

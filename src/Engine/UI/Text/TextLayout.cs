@@ -11,8 +11,8 @@ public sealed class TextLayout
 {
     readonly List<TextLine> _lines = new();
     readonly List<GlyphRun> _runs = new();
-    // Per codepoint of the displayed text: advance (kerning with the previous glyph included), kerning, size,
-    // ascent, style span and index into the text.
+    // Per codepoint of the displayed text: advance (kerning with the previous glyph included; a line's first
+    // glyph has no neighbour, so its kerning is taken off again), kerning, size, ascent, style span, text index.
     float[] _advance = new float[64];
     float[] _kern = new float[64];
     float[] _size = new float[64];
@@ -28,6 +28,8 @@ public sealed class TextLayout
 
     /// <summary>The runs of all lines, in line order.</summary>
     public IReadOnlyList<GlyphRun> Runs => _runs;
+
+    internal List<GlyphRun> RunList => _runs;
 
     /// <summary>The base size used: the settings' size, or the size best fit chose.</summary>
     public float UsedSize { get; private set; }
@@ -127,7 +129,7 @@ public sealed class TextLayout
         float width = 0f, ascent = 0f, height = 0f;
         for (int j = start; j < visible; j++)
         {
-            width += _advance[j] - (j == start ? Kern(j) : 0f);
+            width += _advance[j] - (j == start ? _kern[j] : 0f);
         }
         for (int j = start; j < end; j++)
         {
@@ -137,9 +139,6 @@ public sealed class TextLayout
         if (end == start) { ascent = m.Ascent(baseSize); height = m.LineHeight(baseSize) * spacing; }
         _lines.Add(new TextLine { Start = start, Length = end - start, Width = width, Height = height, Ascent = ascent });
     }
-
-    // A line's first glyph has no neighbour to kern with.
-    float Kern(int j) => _kern[j];
 
     // Splits lines into runs of one style and places lines and runs by the alignment.
     void Place(string text, in TextSettings s, Vector2 extent)
@@ -161,7 +160,7 @@ public sealed class TextLayout
                 int span = _spanOf[j];
                 int k = j;
                 float w = 0f;
-                while (k < end && _spanOf[k] == span) { w += _advance[k] - (k == line.Start ? Kern(k) : 0f); k++; }
+                while (k < end && _spanOf[k] == span) { w += _advance[k] - (k == line.Start ? _kern[k] : 0f); k++; }
                 int from = _textIndex[j], to = k < _textIndex.Length ? _textIndex[k] : text.Length;
                 _runs.Add(new GlyphRun
                 {

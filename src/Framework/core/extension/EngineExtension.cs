@@ -1,5 +1,6 @@
 using System.Collections;
 using Engine;
+using Engine.Cameras;
 using Engine.Physics;
 using Engine.UI;
 
@@ -72,7 +73,7 @@ public static partial class EngineExtension
     public static bool Contains(this LayerMask mask, string layerName) => mask.Contains(Layers.NameToLayer(layerName));
 
     /// <summary>The screen rectangle from the rectangle's bottom-left world corner to its top-right one.</summary>
-    public static Rect RectTransToScreenPos(this RectTransform rect, ICanvasCamera? camera)
+    public static Rect RectTransToScreenPos(this RectTransform rect, Camera? camera)
     {
         Span<System.Numerics.Vector3> corners = stackalloc System.Numerics.Vector3[4];
         rect.GetWorldCorners(corners);
@@ -82,6 +83,6 @@ public static partial class EngineExtension
     }
 
     /// <summary>True when the two rectangles overlap on screen.</summary>
-    public static bool RectTransformOverlap(this RectTransform rect, RectTransform target, ICanvasCamera? camera) =>
+    public static bool RectTransformOverlap(this RectTransform rect, RectTransform target, Camera? camera) =>
         rect.RectTransToScreenPos(camera).Overlaps(target.RectTransToScreenPos(camera));
 }

@@ -44,8 +44,9 @@ public sealed partial class QXManager
 
     void Complete()
     {
-        qx.bInitComplete = true;
+        // After an exit request the framework is going away: marking it complete would outlive the clearing.
         if (!bInitialized) return;
+        qx.bInitComplete = true;
         qx.language.Event();
         qx.mobClick.Event(qx.mobClick.EventType.ACTION_LOADING_END, null, false, false);
         qx.time.CaptureTimer("qxInitTime InitComplete");

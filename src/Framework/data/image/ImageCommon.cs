@@ -17,7 +17,7 @@ public sealed partial class ImageCommon : ModuleAbstract, IImageCommon
     public ImageCommon()
     {
         load = qx.load;
-        _dData = qx.config.GetTable<TbImg>("img")?.DataMap;
+        _dData = qx.config.dData?.TbImg.DataMap;
         bInitEnd = true;
     }
 

@@ -28,20 +28,27 @@ public sealed class LocalStorageCommon : ModuleAbstract, ILocalStorageCommon
 
     static SettingsStore Store => SettingsStore.Current;
 
+    // Module blocks are written again and again under the same few keys.
+    readonly Dictionary<string, string> _dFullKeys = new(StringComparer.Ordinal);
+
     /// <summary>The key as stored: "&lt;application name&gt;_&lt;key&gt;".</summary>
-    public string FullKey(string sKey) => _sPluginName + "_" + sKey;
+    public string FullKey(string sKey)
+    {
+        if (!_dFullKeys.TryGetValue(sKey, out string? sFullKey)) _dFullKeys.Add(sKey, sFullKey = _sPluginName + "_" + sKey);
+        return sFullKey;
+    }
 
     public string Getstring(string sKey, bool bLocal)
     {
         string sValue = Store.GetString(FullKey(sKey));
-        qx.log.Dev("LocalStorage:Getstring::" + sValue);
+        qx.log.Dev("LocalStorage:Getstring::{0}", sValue);
         return sValue;
     }
 
     public void Setstring(string sKey, string sValue, bool bLocal)
     {
         string sFullKey = FullKey(sKey);
-        qx.log.Dev("LocalStorage:Setstring::" + sFullKey + " -- " + sValue);
+        qx.log.Dev("LocalStorage:Setstring::{0} -- {1}", sFullKey, sValue);
         if (!lLocalStorageKeys.Contains(sFullKey))
         {
             lLocalStorageKeys.Add(sFullKey);

@@ -66,7 +66,12 @@ internal static class Column
     static RowFormatException Wrong(JsonReader reader, string sExpected) =>
         new(Quote(reader.Path) + " is " + reader.TokenType + ", not " + sExpected);
 
-    static string Quote(string path) => path.Length == 0 ? "value" : "'" + path + "'";
+    /// <summary>The column's place within its row: a table reader's path starts with the row's index, which the caller names.</summary>
+    static string Quote(string path)
+    {
+        if (path.StartsWith('[') && path.IndexOf('.') is var dot and > 0) path = path[(dot + 1)..];
+        return path.Length == 0 ? "value" : "'" + path + "'";
+    }
 }
 
 /// <summary>A column value of the wrong kind; the row is refused, the table goes on.</summary>

@@ -68,6 +68,7 @@ internal static class TableReader
                 reader.Skip();
             }
         }
+        if (reader.TokenType != JsonToken.EndObject) throw new JsonReaderException("The text ends inside a row.");
         return row;
     }
 

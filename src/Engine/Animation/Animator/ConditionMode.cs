@@ -1,0 +1,4 @@
+namespace Engine.Animation;
+
+/// <summary>How a condition compares its parameter.</summary>
+public enum ConditionMode { If, IfNot, Greater, Less, Equals, NotEqual }
