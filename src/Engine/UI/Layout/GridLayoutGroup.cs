@@ -37,7 +37,7 @@ public sealed class GridLayoutGroup : LayoutGroup
     {
         // Both coordinates are known once the width is set, so cells are placed in the vertical pass.
         if (axis == 0) return;
-        int n = GatherChildren(axis);
+        int n = ChildrenFor(axis, out _);
         if (_cells.Length < n) _cells = new Vector2[Math.Max(n, _cells.Length * 2)];
         var cells = _cells.AsSpan(0, n);
         GridMath.Place(Settings, RectTransform.Size, cells);

@@ -55,8 +55,8 @@ public abstract class LinearLayoutGroup : LayoutGroup
 
     internal override void Place(int axis)
     {
-        int n = GatherChildren(axis);
-        Prepare(axis, n);
+        int n = ChildrenFor(axis, out bool prepared);
+        if (!prepared) Prepare(axis, n);
         var sizes = ChildSizes.AsSpan(0, n);
         var current = CurrentSizes.AsSpan(0, n);
         var slots = Slots.AsSpan(0, n);
