@@ -34,6 +34,32 @@ public sealed class EngineExtensionTests : IDisposable
         public readonly List<string> lCalls = new();
         public void ReleaseGameObject(SceneObject gameObject) => lCalls.Add("Release " + gameObject.Name);
         public void HideEntityByGameObj(SceneObject gameObject, object? userData) => lCalls.Add("Hide " + gameObject.Name + " " + (userData ?? "null"));
+
+        // Only the two calls above are the extension's; the rest of the module is not used here.
+        public int CreateSerialId => throw new NotSupportedException();
+        public int CreateCutSerialId => throw new NotSupportedException();
+        public Transform? DefaultParentTransform { get => throw new NotSupportedException(); set => throw new NotSupportedException(); }
+        public int insPool_Capacity { get => throw new NotSupportedException(); set => throw new NotSupportedException(); }
+        public float insPool_AutoReleaseInterval { get => throw new NotSupportedException(); set => throw new NotSupportedException(); }
+        public event QX.EventHandler<ShowPrefabSuccessEventArgs> ShowPrefabEntitySuccess { add { } remove { } }
+        public event QX.EventHandler<ShowPrefabFailureEventArgs> ShowPrefabEntityFailure { add { } remove { } }
+        public event QX.EventHandler<ShowPrefabUpdateEventArgs> ShowPrefabEntityUpdate { add { } remove { } }
+        public event QX.EventHandler<HidePrefabCompleteEventArgs> HidePrefabEntityComplete { add { } remove { } }
+        public bool HasEntity(int entityId) => throw new NotSupportedException();
+        public IEntity? GetEntity(int entityId) => throw new NotSupportedException();
+        public IEntity? GetEntity(string entityAssetName) => throw new NotSupportedException();
+        public IEntity[] GetEntities(string entityAssetName) => throw new NotSupportedException();
+        public int ShowPrefab(int entityId, string prefabId, object? userData, object? otherData) => throw new NotSupportedException();
+        public int ShowPrefab(string prefabId, object? userData, object? otherData) => throw new NotSupportedException();
+        public int ShowPrefab(string prefabId, Transform? parentTransform, object? userData, object? otherData) => throw new NotSupportedException();
+        public int ShowPrefab(int entityId, string prefabId, Transform? parentTransform, object? userData, object? otherData) => throw new NotSupportedException();
+        public IEntity? ShowPrefabSync(string prefabId, object? userData, object? otherData) => throw new NotSupportedException();
+        public IEntity? ShowPrefabSync(int entityId, string prefabId, Transform? parentTransform, object? userData, object? otherData) => throw new NotSupportedException();
+        public IEntity? ShowPrefabSync(string prefabId, Transform? parentTransform, object? userData, object? otherData) => throw new NotSupportedException();
+        public void HidePrefabEntity(int entityId, object? userData) => throw new NotSupportedException();
+        public void HidePrefabEntity(int entityId, object? userData, bool bDestroy) => throw new NotSupportedException();
+        public void HidePrefabEntity(IEntity entity, object? userData) => throw new NotSupportedException();
+        public void HideLoadingByPrefabId(string prefabId) => throw new NotSupportedException();
     }
 
     Text Label(string sText = "old")
