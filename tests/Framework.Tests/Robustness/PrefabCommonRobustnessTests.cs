@@ -44,6 +44,20 @@ public sealed class PrefabCommonRobustnessTests : IDisposable
     }
 
     [Fact]
+    public void An_entity_being_hidden_cannot_be_attached()
+    {
+        PrefabWorld.Module.SetTable([new cfg.PrefabTable("cling", "prefab/probe", typeof(Fixtures.ClingingEntity).FullName, ""), new cfg.PrefabTable("cube", "prefab/cube", "", "")]);
+        var parent = prefab.ShowPrefabSync("cube", null, null)!;
+        var child = (Fixtures.ClingingEntity)prefab.ShowPrefabSync("cling", null, null)!;
+        child.iParentId = parent.Id;
+
+        prefab.HidePrefabEntity(child.Id, null);
+
+        Assert.True(world.Logged(LogLevel.Warning, "Can not attach entity when child entity status is 'WillHide'."));
+        Assert.False(prefab.HasEntity(child.Id));
+    }
+
+    [Fact]
     public void Releasing_an_object_with_an_entity_still_shown_reports_its_node_path()
     {
         var holder = new SceneObject("holder");
