@@ -36,3 +36,9 @@ public sealed class ClingingEntity : Entity
 
     public override void OnHide(object? userData) => ModuleEntry.GetModuleInternal<PrefabCommon>().AddChildEntity(Id, iParentId, null);
 }
+
+/// <summary>Breaks while it is being hidden.</summary>
+public sealed class BrokenHideEntity : Entity
+{
+    public override void OnHide(object? userData) => throw new InvalidOperationException("hide hook broke");
+}

@@ -58,6 +58,19 @@ public sealed class PrefabCommonRobustnessTests : IDisposable
     }
 
     [Fact]
+    public void A_throwing_hide_hook_does_not_stop_the_shutdown()
+    {
+        PrefabWorld.Module.SetTable([new cfg.PrefabTable("broken", "prefab/probe", typeof(Fixtures.BrokenHideEntity).FullName, ""), new cfg.PrefabTable("cube", "prefab/cube", "", "")]);
+        prefab.ShowPrefabSync("broken", null, null);
+        var fine = (Entity)prefab.ShowPrefabSync("cube", null, null)!;
+
+        ModuleEntry.ShutdownModule<PrefabCommon>();
+
+        Assert.True(world.Logged(LogLevel.Exception, "hide hook broke"));
+        Assert.False(fine.Available);
+    }
+
+    [Fact]
     public void Releasing_an_object_with_an_entity_still_shown_reports_its_node_path()
     {
         var holder = new SceneObject("holder");
