@@ -29,6 +29,8 @@ public sealed class WindowWorld : IDisposable
         foreach (string file in Directory.GetFiles(Path.Combine(_sGameContent, "audio/common")))
             Copy(Path.GetRelativePath(_sGameContent, file));
         Engine.Audio.AudioDevice.Backend = audio;
+        // Other tests point the binding's button seam at their own recorder; windows need the real one.
+        TButtonBinding.Install();
     }
 
     void Copy(string file) => content.Add(file, File.ReadAllBytes(Path.Combine(_sGameContent, file)));
