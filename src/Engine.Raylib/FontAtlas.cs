@@ -19,7 +19,7 @@ internal sealed class FontAtlas : IDisposable
 
     readonly EngineFont _font;
     readonly Dictionary<int, Glyph> _glyphs = [];
-    readonly List<int> _pending = [];
+    readonly HashSet<int> _pending = [];
     readonly HashSet<int> _refused = [];
     byte[] _pixels;
     int _width, _height, _shelfX, _shelfY, _shelfHeight;
@@ -52,7 +52,7 @@ internal sealed class FontAtlas : IDisposable
     /// <summary>Queues a codepoint for the next <see cref="Rasterise"/>, unless present or refused.</summary>
     public void Need(int codepoint)
     {
-        if (_glyphs.ContainsKey(codepoint) || _refused.Contains(codepoint) || _pending.Contains(codepoint)) return;
+        if (_glyphs.ContainsKey(codepoint) || _refused.Contains(codepoint)) return;
         if (!_font.HasGlyph(codepoint))
         {
             _refused.Add(codepoint);

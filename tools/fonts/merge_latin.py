@@ -12,7 +12,7 @@ from fontTools.ttLib import TTFont
 
 
 def main(base_path, fill_path, chars_path, out_path):
-    base = TTFont(base_path)
+    base = TTFont(base_path, recalcTimestamp=False)
     fill = TTFont(fill_path)
     with open(chars_path, encoding="utf-8") as f:
         wanted = sorted({ord(ch) for line in f if not line.startswith("# ") for ch in line.rstrip("\n")})

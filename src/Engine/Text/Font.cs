@@ -19,7 +19,6 @@ public sealed class Font : EngineObject
     readonly float _unitsPerEm;
     readonly int _ascender, _descender, _lineGap;
 
-    /// <remarks>The name is the file name without its folder.</remarks>
     Font(string name, byte[] bytes, FontFile file)
     {
         Name = name;
@@ -53,7 +52,7 @@ public sealed class Font : EngineObject
     /// <exception cref="InvalidDataException">The file is not a font this reader understands.</exception>
     public static Font FromFile(string path) => FromBytes(File.ReadAllBytes(path), Path.GetFileName(path));
 
-    /// <summary>Reads a font from the bytes of its file.</summary>
+    /// <summary>Reads a font from the bytes of its file; the name is the font's file name.</summary>
     /// <exception cref="InvalidDataException">The bytes are not a font this reader understands.</exception>
     public static Font FromBytes(byte[] bytes, string name)
     {

@@ -1,58 +1,88 @@
+using System.Numerics;
 using Engine;
+using Engine.UI;
 
 namespace QX;
 
-/// <summary>The debug-panel module: its persistent canvas "Debug" and the capture of the engine's log lines.</summary>
-public sealed class DebugModule : ModuleAbstract, IDebugModule
+/// <summary>The debug-panel module: the last log lines of the whole program with counts per level, and the persistent
+/// overlay canvas "Debug" that holds the panel, shown when the host reports debug mode.</summary>
+public sealed partial class DebugModule : ModuleAbstract, IDebugModule
 {
-    /// <summary>The most lines kept.</summary>
-    public const int iMaxLines = 100;
+    const int iCanvasOrder = 31000;
 
-    readonly Queue<LogLine> _lLines = new();
-    readonly int[] _iCounts = new int[Enum.GetValues<LogLevel>().Length];
-    SceneObject? _debugCanvas;
+    public SceneObject? mainCanGo;
+    /// <summary>The mini badge; set when its layout is built.</summary>
+    public RectTransform? miniPanel;
+    /// <summary>The main panel; unset until it is first opened.</summary>
+    public RectTransform? mainPanel;
+    bool _bActiveWindow;
 
     public DebugModule()
     {
-        _debugCanvas = new SceneObject("Debug");
-        if (qx.instance is { } manager) _debugCanvas.Transform.SetParent(manager.Transform, false);
-        _debugCanvas.SetActive(qx.package.IsDebugMode());
+        lLogNodes = new Queue<LogNode>();
+        iMaxLogQueueLength = 100;
+        var rect = TFunc.DontDestroyCreate<RectTransform>("Debug");
+        mainCanGo = rect.SceneObject;
+        mainCanGo.AddComponent<Canvas>();
+        // The canvas settles a frame later, once the object has found its place.
+        if (EngineObject.IsAlive(qx._instance)) qx.loom.DelayTimeBackCall(MakeInternalCanvas, 0f);
+        ActiveWindow = qx.package.IsDebugMode();
         bInitEnd = true;
     }
 
-    /// <summary>One captured engine log line.</summary>
-    public readonly record struct LogLine(string sMessage, string sStackTrace, LogLevel eType);
+    public bool ActiveWindow
+    {
+        get => _bActiveWindow;
+        set
+        {
+            _bActiveWindow = value;
+            if (EngineObject.IsAlive(mainCanGo)) mainCanGo!.SetActive(value);
+        }
+    }
 
-    /// <summary>The kept lines, oldest first.</summary>
-    public IReadOnlyCollection<LogLine> lLines => _lLines;
+    void MakeInternalCanvas()
+    {
+        if (!EngineObject.IsAlive(mainCanGo)) return;
+        var go = mainCanGo!;
+        qx.ui.TNode.InternalCanvas(ref go, iCanvasOrder, true);
+    }
 
-    /// <summary>Lines received of one level since the module was created.</summary>
-    public int GetCount(LogLevel type) => _iCounts[(int)type];
-
-    public SceneObject? debugCanvas => _debugCanvas;
-
-    /// <summary>Moves the "Debug" canvas under the window module's top persistent canvas, on the UI layer.</summary>
+    /// <summary>Places the canvas over the whole screen in the window module's top layer, then builds the badge.</summary>
     public void updateParent()
     {
-        var window = ModuleEntry.GetModuleInternal<WindowCommon>();
-        if (!EngineObject.IsAlive(_debugCanvas) || window.TopPersistCanvas is not { } top) return;
-        _debugCanvas!.Transform.SetParent(top.Transform, false);
+        if (!EngineObject.IsAlive(mainCanGo)) return;
+        var top = ModuleEntry.GetModuleInternal<WindowCommon>().TopPersistCanvas;
+        var rect = (RectTransform)mainCanGo!.Transform;
+        rect.SetParent(top?.Transform, false);
+        rect.LocalScale = new Vector3(1f, 1f, rect.LocalScale.Z);
+        rect.AnchorMin = Vector2.Zero;
+        rect.AnchorMax = Vector2.One;
+        rect.SizeDelta = Vector2.Zero;
+        if (mainCanGo.GetComponent<Canvas>() is { } canvas) canvas.OverrideSorting = true;
         int layer = Layers.NameToLayer(SDKConfig.instance.sUIGroup);
-        if (layer >= 0) _debugCanvas.Layer = layer;
+        if (layer >= 0) mainCanGo.Layer = layer;
+        rect.LocalPosition = Vector3.Zero;
+        InitLayout();
     }
 
-    public void OnLogMessageReceived(string logMessage, string stackTrace, LogLevel type)
-    {
-        _iCounts[(int)type]++;
-        if (_lLines.Count == iMaxLines) _lLines.Dequeue();
-        _lLines.Enqueue(new LogLine(logMessage, stackTrace, type));
-    }
+    /// <summary>Builds the mini badge under the canvas. The badge and the main panel belong to the panel's pages,
+    /// which this build does not carry yet; the canvas stays empty.</summary>
+    public void InitLayout() { }
+
+    /// <summary>Switches between the mini badge and the main panel; nothing to switch while the pages are absent.</summary>
+    public void onTogglePanel() { }
 
     public override void Shutdown()
     {
-        if (EngineObject.IsAlive(_debugCanvas)) EngineObject.Destroy(_debugCanvas);
-        _debugCanvas = null;
-        _lLines.Clear();
+        ClearLog();
+        if (EngineObject.IsAlive(mainCanGo))
+        {
+            mainCanGo!.SetActive(false);
+            EngineObject.Destroy(mainCanGo);
+        }
+        mainCanGo = null;
+        miniPanel = null;
+        mainPanel = null;
         base.Shutdown();
     }
 }

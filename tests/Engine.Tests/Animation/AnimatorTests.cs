@@ -12,6 +12,7 @@ public sealed class AnimatorTests : IDisposable
     sealed class Relay : Script
     {
         public readonly List<string> Calls = new();
+        void onBoom() => throw new InvalidOperationException("boom");
         void onHit() => Calls.Add("onHit");
         public void onEnd() => Calls.Add("onEnd");
     }
@@ -143,5 +144,18 @@ public sealed class AnimatorTests : IDisposable
         animator.SetBool("nope", true);
         Assert.Equal("idle", animator.GetCurrentStateInfo().Name);
         Assert.Equal(2, capture.Lines.Count(l => l.Level == LogLevel.Warning));
+    }
+
+    [Fact]
+    public void A_throwing_event_handler_is_logged_and_later_events_still_fire()
+    {
+        var clip = new AnimationClip("c", 1f).AddEvent(0.2f, "onBoom").AddEvent(0.4f, "onHit");
+        var controller = new AnimatorController();
+        controller.AddState("s", clip);
+        var (animator, relay, _) = Rig(controller);
+        using var capture = Log.Capture();
+        Run(animator, 0.6f);
+        Assert.Equal(new[] { "onHit" }, relay.Calls);
+        Assert.Single(capture.Of(LogLevel.Exception));
     }
 }

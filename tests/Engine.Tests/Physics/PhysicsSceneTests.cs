@@ -77,6 +77,19 @@ public sealed class PhysicsSceneTests : IDisposable
     }
 
     [Fact]
+    public void Setting_the_body_pose_moves_body_and_object_together()
+    {
+        var crate = Crate(new Vector3(0, 10, 0));
+        var rb = crate.GetComponent<Rigidbody>()!;
+        rb.Velocity = Vector3.Zero;
+        rb.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 1f);
+        rb.Position = new Vector3(2, 3, 4);
+        Assert.Equal(new Vector3(2, 3, 4), crate.Transform.Position);
+        Assert.Equal(new Vector3(2, 3, 4), rb.Body!.Position, new Vec3Near(1e-5f));
+        Assert.True(Quat.Angle(rb.Body.Rotation, crate.Transform.Rotation) < 0.01f);
+    }
+
+    [Fact]
     public void Moved_kinematic_body_carries_its_motion_into_what_it_pushes()
     {
         Ground();

@@ -8,24 +8,26 @@ namespace Framework.Tests.Behaviour;
 
 public sealed class LanguageTests : IDisposable
 {
-    readonly FrameworkHost _fw = new();
+    // A device build (not the editor's version text) with a host that answers the language query.
+    readonly FrameworkHost _fw = new(version: "1.0.0");
     readonly TempContent _content = new();
-    readonly List<string> _lRequests = new();
-    string _sHostLanguage = "";
+    readonly SimulatedHost _host = new();
+    List<string> _lRequests => _host.lRequests;
+
+    string _sHostLanguage
+    {
+        set => _host.dAnswers["PackageCommon.GetLanguage"] = value.Length > 0 ? "[\"" + value + "\"]" : "";
+    }
 
     public LanguageTests()
     {
         _content.Table("tblanguage", LanguageRows.All);
-        PackageCommon.funcHostAnswer = request =>
-        {
-            _lRequests.Add(request);
-            return request.Contains("\"GetLanguage\"") && _sHostLanguage.Length > 0 ? "[\"" + _sHostLanguage + "\"]" : "";
-        };
+        _sHostLanguage = "";
     }
 
     public void Dispose()
     {
-        PackageCommon.funcHostAnswer = null;
+        _host.Dispose();
         SDKConfig.Clear();
         _fw.Dispose();
         _content.Dispose();
@@ -39,8 +41,8 @@ public sealed class LanguageTests : IDisposable
     [InlineData("in_ID", "ID")]
     [InlineData("ru_RU", "RU")]
     [InlineData("pt_BR", "BR")]
-    [InlineData("xx_yy", "CN")]
-    [InlineData("", "CN")]
+    [InlineData("xx_yy", "US")]
+    [InlineData("", "US")]
     public void The_host_language_is_matched_against_the_codes_in_list_order(string sHost, string sExpected)
     {
         _sHostLanguage = sHost;

@@ -201,14 +201,14 @@ public sealed class QXManagerTests : IDisposable
         Log.Info("while-running");
         _fw.Step();
         var debug = ModuleEntry.GetModuleInternal<DebugModule>();
-        Assert.Contains(debug.lLines, l => l.sMessage == "while-running");
-        Assert.DoesNotContain(debug.lLines, l => l.sMessage == "before-init");
+        Assert.Contains(debug.lLogNodes, l => l.LogMessage == "while-running");
+        Assert.DoesNotContain(debug.lLogNodes, l => l.LogMessage == "before-init");
 
         qx.package.ExitGame();
         Log.Info("after-exit");
-        Assert.DoesNotContain(debug.lLines, l => l.sMessage == "after-exit");
+        Assert.DoesNotContain(debug.lLogNodes, l => l.LogMessage == "after-exit");
         _fw.Step();
-        Assert.DoesNotContain(debug.lLines, l => l.sMessage == "after-exit");
+        Assert.DoesNotContain(debug.lLogNodes, l => l.LogMessage == "after-exit");
     }
 
     [Fact]
@@ -218,7 +218,7 @@ public sealed class QXManagerTests : IDisposable
         Log.Assert("broken");
         _fw.Step();
         var debug = ModuleEntry.GetModuleInternal<DebugModule>();
-        Assert.Contains(debug.lLines, l => l.sMessage == "broken" && l.eType == LogLevel.Error);
+        Assert.Contains(debug.lLogNodes, l => l.LogMessage == "broken" && l.LogType == LogLevel.Error);
     }
 
     [Fact]

@@ -7,6 +7,7 @@ namespace Framework.Tests.Support;
 public sealed class ContentWorld : IDisposable
 {
     public readonly FrameworkHost fw;
+    static readonly string[] s_tables = ["tbimg", "tbaudio", "tblanguage", "tbprefab", "tbwindow", "tbmoudledialtrun", "tblevel", "tbshop", "tbmoduleins", "tbmoduleitem"];
     readonly string _sRoot = Path.Combine(Path.GetTempPath(), "qx-world-" + Guid.NewGuid().ToString("N"));
 
     public ContentWorld(params string[] scenes)
@@ -15,6 +16,7 @@ public sealed class ContentWorld : IDisposable
         Directory.CreateDirectory(_sRoot);
         foreach (string sScene in scenes) Write("scenes/" + sScene, """{"objects":[]}""");
         Write("scenes/index", "[" + string.Join(",", scenes.Select(s => $"\"{s}\"")) + "]");
+        foreach (string sTable in s_tables) Write("config/table/" + sTable, "[]");
         Content.Root = new ContentFolder(_sRoot);
     }
 
@@ -36,7 +38,6 @@ public sealed class ContentWorld : IDisposable
 
     public void Dispose()
     {
-        PrefabCommon.TableSource = null;
         fw.Dispose();
         try { Directory.Delete(_sRoot, true); } catch (IOException) { }
     }

@@ -78,6 +78,20 @@ public sealed class Rigidbody : Script
     /// <summary>Angular velocity in radians per second (zero while disabled).</summary>
     public Vector3 AngularVelocity { get => _body?.AngularVelocity ?? Vector3.Zero; set { if (_body != null) _body.AngularVelocity = value; } }
 
+    /// <summary>World position of the body (its object's); setting it teleports body and object.</summary>
+    public Vector3 Position
+    {
+        get => _body?.Position ?? Transform.Position;
+        set => Teleport(value, Rotation);
+    }
+
+    /// <summary>World rotation of the body (its object's); setting it teleports body and object.</summary>
+    public Quaternion Rotation
+    {
+        get => _body?.Rotation ?? Transform.Rotation;
+        set => Teleport(Position, value);
+    }
+
     /// <summary>World centre of mass.</summary>
     public Vector3 WorldCenterOfMass => _body?.WorldCenterOfMass ?? Transform.Position;
 

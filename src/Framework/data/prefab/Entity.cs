@@ -4,7 +4,7 @@ namespace QX;
 
 /// <summary>Base component of every spawned object: id, template id, show data and visibility, and the hooks the
 /// spawned-object module calls while it shows, updates, hides and recycles the object.</summary>
-public class Entity : Script, IEntity
+public class Entity : BaseNode, IEntity
 {
     int _id;
     bool _bAvailable;
@@ -42,10 +42,14 @@ public class Entity : Script, IEntity
 
     public T OtherData<T>() => (T)_otherData!;
 
-    protected override void Awake() => onInitAwake();
+    // Per-frame work goes through OnUpdate, which the module calls for visible entities; no engine update hook.
+    public override void QXAwake() => onInitAwake();
 
-    // Per-frame work goes through OnUpdate, which the module calls for visible entities.
-    protected override void Update() { }
+    public override void QXOnEnable() { }
+
+    public override void QXStart() { }
+
+    public override void QXOnDisable() { }
 
     protected virtual void onInitAwake() { }
 

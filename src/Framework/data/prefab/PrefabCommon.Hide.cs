@@ -129,17 +129,10 @@ public sealed partial class PrefabCommon
         {
             if (_dEntityInfos.TryGetValue(entity.Id, out var info) && info.Entity == (IEntity)entity)
             {
-                qx.log.Error("prefab instance no hide ,window recycle prefab instance recycle fail  NodePath:" + NodePath(entity.Transform));
+                qx.log.Error("prefab instance no hide ,window recycle prefab instance recycle fail  NodePath:" + NodeClassExtension.GetNodePath(entity));
                 continue;
             }
             if (entity.Id != 0) InstancePool.ReleaseObject((object)entity.SceneObject);
         }
-    }
-
-    static string NodePath(Transform transform)
-    {
-        var path = new System.Text.StringBuilder(transform.SceneObject.Name);
-        for (var parent = transform.Parent; parent != null; parent = parent.Parent) path.Insert(0, parent.SceneObject.Name + "/");
-        return path.ToString();
     }
 }

@@ -33,7 +33,7 @@ public sealed partial class PrefabCommon
         if (_dPrefabLoading.ContainsKey(entityId)) throw new FrameworkException(TString.format("prefab '{0}' instanceId '{1}' is already being loaded.", prefabId, entityId));
 
         string sPath = prefabId;
-        if (_dTableInfo.TryGetValue(prefabId, out PrefabRow? row)) sPath = row.path;
+        if (_dTableInfo.TryGetValue(prefabId, out cfg.PrefabTable? row)) sPath = PathOf(row);
         else qx.log.Warning("qx.prefab ShowPrefab prefabId:" + prefabId + " No Tableinfo");
 
         if (SpawnIdle(sPath) is { } clone)
@@ -71,7 +71,7 @@ public sealed partial class PrefabCommon
         return null;
     }
 
-    void InternalShowPrefab(int entityId, string prefabId, SceneObject clone, PrefabRow? row, Transform? parentTransform, bool isNewInstance, float duration, object? userData, object? otherData)
+    void InternalShowPrefab(int entityId, string prefabId, SceneObject clone, cfg.PrefabTable? row, Transform? parentTransform, bool isNewInstance, float duration, object? userData, object? otherData)
     {
         try
         {
@@ -97,7 +97,7 @@ public sealed partial class PrefabCommon
     }
 
     /// <summary>Places the clone and finds or adds its entity component; none when the clone cannot be an entity.</summary>
-    Entity? CreateEntity(object clone, Transform? parentTransform, PrefabRow? row)
+    Entity? CreateEntity(object clone, Transform? parentTransform, cfg.PrefabTable? row)
     {
         if (clone is not SceneObject instance)
         {
@@ -113,7 +113,7 @@ public sealed partial class PrefabCommon
         }
         string sClassName = row?.customClassName ?? "";
         var existing = instance.GetComponent<Entity>();
-        if (string.IsNullOrEmpty(sClassName)) return existing ?? instance.AddComponent<Entity>();
+        if (string.IsNullOrEmpty(sClassName)) return existing ?? instance.GetOrAddComponent<Entity>();
 
         Type? type = TAssembly.GetType(sClassName);
         if (type == null)
@@ -129,7 +129,7 @@ public sealed partial class PrefabCommon
             return null;
         }
         if (!typeof(Entity).IsAssignableFrom(type)) return null;
-        return instance.AddComponent(type) as Entity;
+        return instance.GetOrAddComponent(type) as Entity;
     }
 
     static void Raise<T>(EventHandler<T> handler, T e) where T : TEventArgs

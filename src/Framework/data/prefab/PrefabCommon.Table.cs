@@ -1,31 +1,29 @@
+using cfg;
+
 namespace QX;
 
 public sealed partial class PrefabCommon
 {
-    /// <summary>Where the rows of the spawned-object table come from; none: the table is missing.</summary>
-    internal static Func<IEnumerable<PrefabRow>?>? TableSource;
-
     void LoadTable()
     {
-        IEnumerable<PrefabRow>? rows = TableSource?.Invoke();
-        if (rows == null)
+        if (qx.config.GetTable<TbPrefab>("prefab") is not { } table)
         {
             qx.log.Warning("没有找到prefab表, 请添加prefab.txt表");
             return;
         }
-        SetTable(rows);
+        SetTable(table.DataList);
     }
 
     /// <summary>Keeps the rows by id. Clones are pooled by path, so two rows sharing a path would hand one row's
     /// clone to the other; such a row is refused.</summary>
-    internal void SetTable(IEnumerable<PrefabRow> rows)
+    internal void SetTable(IEnumerable<PrefabTable> rows)
     {
-        var dRows = new Dictionary<string, PrefabRow>(StringComparer.Ordinal);
+        var dRows = new Dictionary<string, PrefabTable>(StringComparer.Ordinal);
         var dPaths = new Dictionary<string, string>(StringComparer.Ordinal);
         foreach (var row in rows)
         {
             if (row == null || string.IsNullOrEmpty(row.id)) continue;
-            string sPath = string.IsNullOrEmpty(row.path) ? row.id : row.path;
+            string sPath = PathOf(row);
             if (dPaths.TryGetValue(sPath, out string? sOther))
             {
                 qx.log.Error(TString.format("prefab '{0}' path '{1}' is already used by prefab '{2}'.", row.id, sPath, sOther));
@@ -36,4 +34,7 @@ public sealed partial class PrefabCommon
         }
         _dTableInfo = dRows;
     }
+
+    /// <summary>A row without a path loads its id, as a missing row does; an empty path would queue no load at all.</summary>
+    static string PathOf(PrefabTable row) => string.IsNullOrEmpty(row.path) ? row.id ?? "" : row.path;
 }

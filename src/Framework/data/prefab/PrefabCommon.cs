@@ -19,7 +19,7 @@ public sealed partial class PrefabCommon : ModuleAbstract, IPrefabCommon
     readonly Dictionary<int, EntityInfo> _dEntityInfos = new();
     readonly Dictionary<int, (int iSerialId, string sPrefabId)> _dPrefabLoading = new();
     readonly HashSet<int> _lPrefabCancelLoad = new();
-    Dictionary<string, PrefabRow> _dTableInfo = new(StringComparer.Ordinal);
+    Dictionary<string, cfg.PrefabTable> _dTableInfo = new(StringComparer.Ordinal);
     readonly LoadCommon _loadCommon;
     readonly IEventCommon _eventCommon;
     readonly IObjectPoolManager _objectPoolManager;

@@ -9,17 +9,17 @@ public sealed class ShowPrefabInfo : IReference
     int _iEntityId;
     object? _userData;
     object? _otherData;
-    PrefabRow? _tableData;
+    cfg.PrefabTable? _tableData;
     Transform? _parentTransform;
 
     public int SerialId => _iSerialId;
     public int EntityId => _iEntityId;
     public object? UserData => _userData;
     public object? OtherData => _otherData;
-    public PrefabRow? TableData => _tableData;
+    public cfg.PrefabTable? TableData => _tableData;
     public Transform? ParentTransform => _parentTransform;
 
-    public static ShowPrefabInfo Create(int serialId, int entityId, PrefabRow? tableData, Transform? parentTransform, object? userData, object? otherData)
+    public static ShowPrefabInfo Create(int serialId, int entityId, cfg.PrefabTable? tableData, Transform? parentTransform, object? userData, object? otherData)
     {
         var info = ReferencePool.Acquire<ShowPrefabInfo>();
         info._iSerialId = serialId;

@@ -1,51 +1,102 @@
+using System.Globalization;
+
 namespace QX;
 
-/// <summary>The analytics module: events go to the host's analytics through the bridge.</summary>
-public sealed class MobClickCpp : ModuleAbstract, IMobClickCpp
+/// <summary>The analytics module: named events with a text label go to the host's analytics through the bridge.
+/// Without a host the ids carry the application name and every event is counted in "simulationMap".</summary>
+public sealed partial class MobClickCpp : ModuleAbstract, IMobClickCpp
 {
-    readonly string _sAppName;
-    Dictionary<string, bool>? _dDebugMap;
+    const string sSimulationKey = "simulationMap";
+    const string sDebugKey = "debugMap";
 
-    public EnumMobClickType EventType { get; } = new();
+    Dictionary<string, Dictionary<string, int>>? dSimulationMap;
+    Dictionary<string, bool>? dDebugMap;
+    string sPluginName;
+
+    public EnumMobClickType EventType { get; private set; } = new();
 
     public MobClickCpp()
     {
-        _sAppName = qx.package.GetCurrentName();
+        sPluginName = qx.package.GetCurrentName();
         bInitEnd = true;
     }
 
-    static bool bEditor => qx._instance?.bEditor ?? true;
+    public Dictionary<string, Dictionary<string, int>> GetSimulationMap() =>
+        dSimulationMap ??= ReadMap<Dictionary<string, int>>(sSimulationKey);
 
     public void Event(string sEventID, string? sLabel = null, bool bDebug = false, bool bPrefix = false)
     {
-        if (string.IsNullOrEmpty(sLabel)) sLabel = "-";
-        if (!bPrefix && bEditor)
-        {
-            if (sEventID.StartsWith(_sAppName, StringComparison.Ordinal))
-                qx.log.Warning("qx.mobClick.Event 已经自动加插件前缀，事件id[" + sEventID + "]请去掉插件");
-            else sEventID = _sAppName + "_" + sEventID;
-        }
-        if (bDebug && !FirstTime(sEventID + "_" + sLabel)) return;
+        if (!Prepare(ref sEventID, ref sLabel, bDebug, bPrefix, "")) return;
         qx.log.Dev("统计事件 > sEventID:{0} value:{1}", sEventID, sLabel);
         qx.package.Post("PackageCommon", "UploadToGA", [sEventID, sLabel]);
-        if (bEditor) CountSimulation(sEventID, sLabel);
+        if (PackageCommon.bSimulate) CountSimulation(sEventID, sLabel!);
     }
 
-    // A debug event goes out once per id and label for the life of the install.
+    public void Event(string sEventID, int iLabel, bool bDebug = false, bool bPrefix = false) =>
+        Event(sEventID, iLabel.ToString(CultureInfo.InvariantCulture), bDebug, bPrefix);
+
+    public void EventGroup(string sEventID, int iValue, int iStep, int iMax, string? sValuePrefix = null)
+    {
+        int v = iStep == 0 ? 0 : iValue / iStep * iStep;
+        if (v < iStep) v = 0;
+        v = Math.Min(v, iMax);
+        string sValue = v.ToString(CultureInfo.InvariantCulture);
+        Event(sEventID, string.IsNullOrEmpty(sValuePrefix) ? sValue : sValuePrefix + "_" + sValue, false, false);
+    }
+
+    public void OnVideoAD(string sValue) => Event(EventType.sVideoAD, sValue, false, false);
+
+    public void ResetSimulation()
+    {
+        dSimulationMap?.Clear();
+        dDebugMap?.Clear();
+        qx.localStorage.SetObject(sSimulationKey, "{}", false);
+        qx.localStorage.SetObject(sDebugKey, "{}", false);
+    }
+
+    public override void Shutdown()
+    {
+        dSimulationMap?.Clear();
+        dSimulationMap = null;
+        dDebugMap?.Clear();
+        dDebugMap = null;
+        EventType = null!;
+        sPluginName = "";
+        base.Shutdown();
+    }
+
+    /// <summary>The label and prefix rules and the once-only test shared by every kind of event; false when a
+    /// once-only event was already sent.</summary>
+    bool Prepare(ref string sEventID, ref string? sLabel, bool bDebug, bool bPrefix, string sDebugSuffix)
+    {
+        if (string.IsNullOrEmpty(sLabel)) sLabel = "-";
+        if (!bPrefix && PackageCommon.bSimulate)
+        {
+            if (sEventID.StartsWith(sPluginName, StringComparison.Ordinal))
+                qx.log.Warning("qx.mobClick.Event 已经自动加插件前缀，事件id[" + sEventID + "]请去掉插件");
+            else sEventID = sPluginName + "_" + sEventID;
+        }
+        return !bDebug || FirstTime(sEventID + "_" + sLabel + sDebugSuffix);
+    }
+
     bool FirstTime(string sKey)
     {
-        _dDebugMap ??= qx.localStorage.GetObject<Dictionary<string, bool>>("debugMap", "{}", false) ?? new();
-        if (_dDebugMap.TryGetValue(sKey, out bool bSeen) && bSeen) return false;
-        _dDebugMap[sKey] = true;
-        qx.localStorage.SetObject("debugMap", _dDebugMap, false);
+        dDebugMap ??= ReadMap<bool>(sDebugKey);
+        if (dDebugMap.TryGetValue(sKey, out bool bSent) && bSent) return false;
+        dDebugMap[sKey] = true;
+        qx.localStorage.SetObject(sDebugKey, dDebugMap, false);
         return true;
     }
 
-    static void CountSimulation(string sEventID, string sLabel)
+    void CountSimulation(string sEventID, string sLabel)
     {
-        var map = qx.localStorage.GetObject<Dictionary<string, Dictionary<string, int>>>("simulationMap", "{}", false) ?? new();
+        var map = GetSimulationMap();
         if (!map.TryGetValue(sEventID, out var labels)) map[sEventID] = labels = new();
         labels[sLabel] = labels.GetValueOrDefault(sLabel) + 1;
-        qx.localStorage.SetObject("simulationMap", map, false);
+        qx.localStorage.SetObject(sSimulationKey, map, false);
     }
+
+    // Storage answers the default, with its warning, for a stored map that no longer reads.
+    static Dictionary<string, T> ReadMap<T>(string sKey) =>
+        qx.localStorage.GetObject<Dictionary<string, T>>(sKey, "{}", false) ?? new();
 }

@@ -7,7 +7,7 @@ public static partial class qx
     public static partial class ui
     {
         /// <summary>Node-tree utilities: walks, lookups by name and paths.</summary>
-        public static class TNode
+        public static partial class TNode
         {
             /// <summary>The node itself (when the list is new) and its descendants, pre-order, skipping subtrees whose
             /// name starts with a character of <paramref name="lExclude"/>.</summary>

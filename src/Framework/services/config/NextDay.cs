@@ -1,0 +1,18 @@
+using Engine;
+
+namespace QX;
+
+/// <summary>The day test shared by the mini-game settings.</summary>
+internal static class NextDay
+{
+    const long iDayLessOneSecond = 86399;
+
+    public static bool Latch(ref bool bNextDay, long iOpenTime)
+    {
+        if (bNextDay) return true;
+        bNextDay = NowSeconds() - iOpenTime > iDayLessOneSecond;
+        return bNextDay;
+    }
+
+    static long NowSeconds() => (long)Math.Floor((WallClock.UtcNow - DateTime.UnixEpoch).TotalSeconds);
+}
