@@ -19,6 +19,8 @@ public sealed class WindowWorld : IDisposable
     {
         fw = new FrameworkHost(loadFrames: 0);
         _sGameContent = Content.Root.RootPath;
+        // The windows draw text: the shipped font must be the one loaded, not a miss in the temp folder.
+        _ = Engine.Text.Font.Default;
         content = new TempContent();
         foreach (string file in new[]
                  {
