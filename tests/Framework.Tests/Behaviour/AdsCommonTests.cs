@@ -160,4 +160,17 @@ public sealed class AdsCommonTests : IDisposable
         Assert.True(qx.ad.IsVideoReady_Other());
         Assert.True(qx.ad.IsPangleInterstitialReady());
     }
+
+    [Fact]
+    public void A_custom_ad_slot_hides_its_placeholder_a_frame_after_it_is_enabled()
+    {
+        var slot = new SceneObject("slot", typeof(RectTransform));
+        var image = slot.AddComponent<Image>();
+        var ad = slot.AddComponent<AdsWechatPartCustomAd>();
+        Assert.Same(image, ad.image);
+        Assert.Equal(CustomAdType.one_grid, ad.type);
+        Assert.True(image.Enabled);
+        _fw.Step(2);
+        Assert.False(image.Enabled);
+    }
 }
