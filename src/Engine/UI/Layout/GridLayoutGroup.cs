@@ -13,11 +13,17 @@ public sealed class GridLayoutGroup : LayoutGroup
     [SerializeField] int _constraintCount = 2;
     Vector2[] _cells = new Vector2[8];
 
+    /// <summary>Size every child is given.</summary>
     public Vector2 CellSize { get => _cellSize; set { _cellSize = value; Dirty(); } }
+    /// <summary>Gaps between columns (x) and rows (y).</summary>
     public Vector2 Spacing { get => _spacing; set { _spacing = value; Dirty(); } }
+    /// <summary>The corner the first child goes into.</summary>
     public GridCorner StartCorner { get => _startCorner; set { _startCorner = value; Dirty(); } }
+    /// <summary>Fill rows first (horizontal) or columns first (vertical).</summary>
     public GridAxis StartAxis { get => _startAxis; set { _startAxis = value; Dirty(); } }
+    /// <summary>What fixes the number of columns or rows.</summary>
     public GridConstraint Constraint { get => _constraint; set { _constraint = value; Dirty(); } }
+    /// <summary>The fixed number of columns or rows.</summary>
     public int ConstraintCount { get => _constraintCount; set { _constraintCount = Math.Max(1, value); Dirty(); } }
 
     GridSettings Settings => new()
