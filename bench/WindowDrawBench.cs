@@ -15,7 +15,7 @@ namespace Bench;
 /// </summary>
 public static class WindowDrawBench
 {
-    const int Warmup = 120, Frames = 600;
+    const int Warmup = 20, Frames = 600, SegmentFrames = 100;
 
     [Benchmark("window-draw")]
     public static void Run()
@@ -35,13 +35,15 @@ public static class WindowDrawBench
     sealed class Recorder : Script
     {
         static readonly (int Meshes, bool Shadows)[] s_cases = [(0, false), (0, true), (200, false), (200, true), (1000, false), (1000, true)];
-        readonly double[] _times = new double[Frames];
-        readonly long[] _bytes = new long[Frames];
-        readonly Mesh _box = MeshPrimitives.Box(new Vector3(0.8f));
-        readonly Mesh _ball = MeshPrimitives.Sphere(0.45f, 12, 8);
+        readonly double[][] _times = s_cases.Select(_ => new double[Frames]).ToArray();
+        readonly long[] _bytes = new long[s_cases.Length];
+        readonly List<SceneObject> _meshes = new();
         readonly List<(string Label, double P50, double P95, double Bytes)> _results = new();
         long _lastTicks, _lastBytes;
-        int _case, _frame, _spawned;
+        int _segment, _frame;
+
+        // Each case runs in several short segments taken in turn, so a change in machine load falls on all of them.
+        static int Segments => Frames / SegmentFrames;
 
         protected override void Start()
         {
@@ -56,33 +58,37 @@ public static class WindowDrawBench
             var ground = new SceneObject("ground").AddComponent<MeshRenderer>();
             ground.Mesh = MeshPrimitives.Box(new Vector3(80, 1, 80));
             ground.Transform.Position = new Vector3(0, -0.5f, 10);
+            Spawn(1000);
         }
 
         protected override void Update()
         {
-            if (_case == s_cases.Length) return;
+            if (_segment == Segments * s_cases.Length) return;
+            int c = _segment % s_cases.Length;
             long now = Stopwatch.GetTimestamp(), bytes = GC.GetAllocatedBytesForCurrentThread();
             int measured = _frame - Warmup;
-            if (measured >= 0 && measured < Frames)
+            if (measured >= 0)
             {
-                _times[measured] = Stopwatch.GetElapsedTime(_lastTicks, now).TotalMilliseconds;
-                _bytes[measured] = bytes - _lastBytes;
+                _times[c][_segment / s_cases.Length * SegmentFrames + measured] = Stopwatch.GetElapsedTime(_lastTicks, now).TotalMilliseconds;
+                _bytes[c] += bytes - _lastBytes;
             }
             _lastTicks = now;
             _lastBytes = bytes;
             if (_frame == 0)
             {
-                Spawn(s_cases[_case].Meshes);
-                RenderSettings.Shadows = s_cases[_case].Shadows;
+                for (int i = 0; i < _meshes.Count; i++) _meshes[i].SetActive(i < s_cases[c].Meshes);
+                RenderSettings.Shadows = s_cases[c].Shadows;
             }
-            if (++_frame <= Warmup + Frames) return;
-
-            Array.Sort(_times);
-            double total = 0;
-            foreach (long b in _bytes) total += b;
-            _results.Add(($"{s_cases[_case].Meshes} meshes{(s_cases[_case].Shadows ? ", shadows" : "")}", _times[Frames / 2], _times[Frames * 95 / 100], total / Frames));
+            if (++_frame < Warmup + SegmentFrames) return;
             _frame = 0;
-            if (++_case < s_cases.Length) return;
+            if (++_segment < Segments * s_cases.Length) return;
+
+            for (int k = 0; k < s_cases.Length; k++)
+            {
+                var times = _times[k];
+                Array.Sort(times);
+                _results.Add(($"{s_cases[k].Meshes} meshes{(s_cases[k].Shadows ? ", shadows" : "")}", times[Frames / 2], times[Frames * 95 / 100], (double)_bytes[k] / Frames));
+            }
             Report();
             Application.Quit();
         }
@@ -90,14 +96,16 @@ public static class WindowDrawBench
         // Boxes and balls in six colours on a grid, all in view: two meshes, many colours per instanced run.
         void Spawn(int count)
         {
-            for (; _spawned < count; _spawned++)
+            var box = MeshPrimitives.Box(new Vector3(0.8f));
+            var ball = MeshPrimitives.Sphere(0.45f, 12, 8);
+            for (int i = 0; i < count; i++)
             {
-                int i = _spawned;
                 var renderer = new SceneObject("mesh " + i).AddComponent<MeshRenderer>();
-                renderer.Mesh = i % 2 == 0 ? _box : _ball;
+                renderer.Mesh = i % 2 == 0 ? box : ball;
                 renderer.Color = Color.Lerp(new Color(0.95f, 0.35f, 0.3f), new Color(0.3f, 0.6f, 0.98f), i % 6 / 5f);
                 renderer.Transform.Position = new Vector3(i % 25 - 12f, 0.4f + i / 625 * 1.2f, i / 25 % 25 * 1.2f);
                 renderer.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, i * 0.37f);
+                _meshes.Add(renderer.SceneObject);
             }
         }
 

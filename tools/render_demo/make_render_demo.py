@@ -47,7 +47,7 @@ scene = {"objects": [
           "children": [
               {"name": "Title", "transform": rect([0, 0], [1, 1], [0.5, 0.5], [0, 0], [-24, -16]),
                "components": [{"type": UI + "Text", "fields": {
-                   "_content": "<b>3D check</b>  光照 · 雾 · 界面\nflat faces, sky/equator/ground ambient, fog",
+                   "_content": "<b>3D check</b>  光照 · 雾 · 阴影\nflat faces, ambient, fog, shadows",
                    "_fontSize": 24, "_alignment": "MiddleCenter", "_color": color(1, 1, 1)}}]}]}]},
 ]}
 

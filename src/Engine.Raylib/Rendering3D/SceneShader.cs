@@ -8,8 +8,8 @@ namespace Engine.Raylib.Rendering3D;
 
 /// <summary>
 /// The one shader of the 3D scene: instanced meshes, flat faces lit by a directional light and a
-/// sky/equator/ground ambient with the light's shadow map softened over nine taps, a texture tinted by vertex
-/// and instance colours, linear fog by distance.
+/// sky/equator/ground ambient with the light's shadow map (bilinear comparisons over four gathers, or nine
+/// plain taps where gathers are missing), a texture tinted by vertex and instance colours, linear fog by distance.
 /// </summary>
 internal sealed class SceneShader : IDisposable
 {
@@ -34,9 +34,47 @@ internal sealed class SceneShader : IDisposable
         }
         """;
 
+    // Four gathers, each a bilinear blend of four depth comparisons: soft edges with no texel stairs.
+    const string GatherFilter = """
+        #version 330
+        #extension GL_ARB_texture_gather : require
+        uniform sampler2D shadowMap;
+        uniform vec4 shadow;
+        float bilinear(vec2 at, float depth)
+        {
+            vec2 texels = at / shadow.y - 0.5;
+            vec2 f = fract(texels);
+            vec4 lit = step(vec4(depth - 0.0004), textureGather(shadowMap, (floor(texels) + 1.0) * shadow.y));
+            return mix(mix(lit.w, lit.z, f.x), mix(lit.x, lit.y, f.x), f.y);
+        }
+        float filtered(vec3 s)
+        {
+            vec2 d = vec2(shadow.y);
+            return 0.25 * (bilinear(s.xy - d, s.z) + bilinear(s.xy + vec2(d.x, -d.y), s.z)
+                + bilinear(s.xy + vec2(-d.x, d.y), s.z) + bilinear(s.xy + d, s.z));
+        }
+        """;
+
+    // Where gathers are missing: nine plain taps, of which four corners settle most of the map.
+    const string TapFilter = """
+        #version 330
+        uniform sampler2D shadowMap;
+        uniform vec4 shadow;
+        float lightAt(vec3 s, float x, float y)
+        {
+            return s.z - 0.0004 > texture(shadowMap, s.xy + vec2(x, y) * shadow.y).r ? 0.0 : 1.0;
+        }
+        float filtered(vec3 s)
+        {
+            float corners = lightAt(s, -1.0, -1.0) + lightAt(s, 1.0, -1.0) + lightAt(s, -1.0, 1.0) + lightAt(s, 1.0, 1.0);
+            if (corners == 0.0 || corners == 4.0) return corners * 0.25;
+            return (corners + lightAt(s, 0.0, 0.0) + lightAt(s, -1.0, 0.0) + lightAt(s, 1.0, 0.0)
+                + lightAt(s, 0.0, -1.0) + lightAt(s, 0.0, 1.0)) / 9.0;
+        }
+        """;
+
     // Normals come from the screen-space slope of the surface: every triangle is one flat facet.
     const string Fragment = """
-        #version 330
         in vec3 worldPosition;
         in vec2 uv;
         in vec4 tint;
@@ -51,8 +89,6 @@ internal sealed class SceneShader : IDisposable
         uniform vec3 fog;
         uniform float lit;
         uniform mat4 lightViewProjection;
-        uniform sampler2D shadowMap;
-        uniform vec4 shadow;
         out vec4 finalColor;
 
         // shadow: x on, y one texel of the map, z push along the normal (world units), w distance shadows fade out by.
@@ -62,11 +98,8 @@ internal sealed class SceneShader : IDisposable
             vec4 p = lightViewProjection * vec4(worldPosition + n * shadow.z, 1.0);
             vec3 s = p.xyz * 0.5 + 0.5;
             if (s.x <= 0.0 || s.x >= 1.0 || s.y <= 0.0 || s.y >= 1.0 || s.z >= 1.0) return 1.0;
-            float visible = 0.0;
-            for (int x = -1; x <= 1; x++)
-                for (int y = -1; y <= 1; y++)
-                    visible += s.z - 0.0004 > texture(shadowMap, s.xy + vec2(x, y) * shadow.y).r ? 0.0 : 1.0;
-            return mix(visible / 9.0, 1.0, smoothstep(0.8 * shadow.w, shadow.w, distanceToCamera));
+            float visible = filtered(s);
+            return mix(visible, 1.0, smoothstep(0.8 * shadow.w, shadow.w, distanceToCamera));
         }
 
         void main()
@@ -93,7 +126,8 @@ internal sealed class SceneShader : IDisposable
 
     public SceneShader()
     {
-        _shader = LoadShaderFromMemory(Vertex, Fragment);
+        _shader = LoadShaderFromMemory(Vertex, GatherFilter + "\n" + Fragment);
+        if (!IsReady) _shader = LoadShaderFromMemory(Vertex, TapFilter + "\n" + Fragment);
         _viewProjection = GetShaderLocation(_shader, "viewProjection");
         _albedo = GetShaderLocation(_shader, "albedo");
         _camera = GetShaderLocation(_shader, "cameraPosition");
@@ -141,7 +175,7 @@ internal sealed class SceneShader : IDisposable
         {
             Rlgl.SetUniformMatrix(_lightViewProjection, Matrix4x4.Transpose(light.ViewProjection));
             float texel = 2f * light.Radius / ShadowMap.Size;
-            values = new Vector4(1f, 1f / ShadowMap.Size, 1.5f * texel, distance);
+            values = new Vector4(1f, 1f / ShadowMap.Size, texel, distance);
         }
         Rlgl.SetUniform(_shadow, &values, (int)ShaderUniformDataType.Vec4, 1);
     }

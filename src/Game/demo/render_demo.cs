@@ -72,7 +72,11 @@ public sealed class render_demo : Script
         Dress(ragdoll);
         ragdoll.SwitchToFalling();
 
-        _crate = Solid("crate", MeshPrimitives.Sphere(0.55f, 12, 8), new Color(0.95f, 0.6f, 0.25f), new Vector3(1.6f, 0.55f, 0.8f));
+        var crate = Solid("crate", cube, Color.White, new Vector3(0.9f, 0.5f, -2.4f));
+        crate.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.4f);
+        crate.GetComponent<MeshRenderer>()!.Texture = CrateTexture();
+
+        _crate = Solid("shattered ball", MeshPrimitives.Sphere(0.55f, 12, 8), new Color(0.95f, 0.6f, 0.25f), new Vector3(1.6f, 0.55f, 0.8f));
         new SceneObject("fragments").Transform.SetParent(Transform, false);
         Transform.Find("fragments")!.SceneObject.AddComponent<MeshExploder>();
 
@@ -103,6 +107,26 @@ public sealed class render_demo : Script
         renderer.Mesh = mesh;
         renderer.Color = color;
         return obj;
+    }
+
+    // Planks inside a frame, in two warm wood tones.
+    static Texture CrateTexture()
+    {
+        const int size = 32;
+        var texture = new Texture(size, size) { Name = "crate" };
+        for (int y = 0; y < size; y++)
+            for (int x = 0; x < size; x++)
+            {
+                bool frame = x < 3 || y < 3 || x >= size - 3 || y >= size - 3;
+                bool seam = !frame && y % 7 == 2;
+                var (r, g, b) = frame ? (150, 92, 48) : seam ? (120, 72, 36) : (222, 164, 96);
+                int i = (y * size + x) * 4;
+                texture.Pixels[i] = (byte)r;
+                texture.Pixels[i + 1] = (byte)g;
+                texture.Pixels[i + 2] = (byte)b;
+                texture.Pixels[i + 3] = 255;
+            }
+        return texture;
     }
 
     // The stock rig is bones and colliders only: give each bone a body part of its collider's shape.
