@@ -39,20 +39,13 @@ internal sealed class SceneRenderer : IDisposable
         _shadowMap = null;
     }
 
-    /// <summary>Meshes drawn in the last frame (after culling).</summary>
-    public int MeshesDrawn { get; private set; }
-
-    /// <summary>Instanced draw calls made in the last frame.</summary>
-    public int DrawCalls { get; private set; }
-
     /// <summary>The colour behind the scene: the main camera's background, else the frame's clear colour.</summary>
     public static Color ClearColor => Camera.Main is { } camera ? camera.BackgroundColor : Frame.ClearColor;
 
     /// <summary>Draws the list from the main camera; nothing without one.</summary>
     public void Draw(DrawList3D list)
     {
-        MeshesDrawn = DrawCalls = 0;
-        if (++_frames % 300 == 0) _meshes.Sweep();
+        if (++_frames % 60 == 0) _meshes.Sweep();
         if (Camera.Main is not { } camera || !_shader.IsReady) return;
         var view = ViewFrustum.Of(camera);
         bool shadows = _shadowMap is not null && RenderSettings.Shadows && RenderSettings.ShadowDistance > 0f && RenderSettings.LightIntensity > 0f;
@@ -76,26 +69,23 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.SetCullFace(0);
         _shader.Begin(view.ViewProjection, view.Position);
         _shader.SetShadows(shadows, light, RenderSettings.ShadowDistance);
-        if (shadows)
-        {
-            Rlgl.ActiveTextureSlot(1);
-            Rlgl.EnableTexture(_shadowMap!.DepthTexture);
-        }
-        Rlgl.ActiveTextureSlot(0);
+        BindShadowMap(shadows ? _shadowMap!.DepthTexture : 0u);
         DrawRuns(seen, textured: true);
         if (particles > 0) DrawParticles(total, particles);
         Rlgl.DisableVertexArray();
         Rlgl.DisableTexture();
-        if (shadows)
-        {
-            Rlgl.ActiveTextureSlot(1);
-            Rlgl.DisableTexture();
-            Rlgl.ActiveTextureSlot(0);
-        }
+        if (shadows) BindShadowMap(0u);
         SceneShader.End();
         Rlgl.SetCullFace(1);
         Rlgl.DisableDepthTest();
-        MeshesDrawn = seen;
+    }
+
+    static void BindShadowMap(uint texture)
+    {
+        Rlgl.ActiveTextureSlot(1);
+        if (texture != 0) Rlgl.EnableTexture(texture);
+        else Rlgl.DisableTexture();
+        Rlgl.ActiveTextureSlot(0);
     }
 
     // Keys sort the items by "only casts a shadow", then mesh slot, then texture, so the ones in view come
@@ -115,6 +105,7 @@ internal sealed class SceneRenderer : IDisposable
             bool inView = view.Sees(center, radius);
             if (!inView && !(shadows && light.Covers(center, radius))) continue;
             uint texture = EngineObject.IsAlive(item.Texture) ? _textures.Get(item.Texture!) : white;
+            if (texture == 0) texture = white;
             if (n == _keys.Length)
             {
                 Array.Resize(ref _keys, n * 2);
@@ -177,7 +168,6 @@ internal sealed class SceneRenderer : IDisposable
         _instances.Bind(first);
         if (gpu.IndexCount > 0) Rlgl.DrawVertexArrayElementsInstanced(0, gpu.IndexCount, null, count);
         else Rlgl.DrawVertexArrayInstanced(0, gpu.VertexCount, count);
-        DrawCalls++;
     }
 
     static Mesh ParticleQuad() => new()

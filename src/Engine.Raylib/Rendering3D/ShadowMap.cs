@@ -72,7 +72,6 @@ internal sealed class ShadowMap : IDisposable
         Rlgl.DisableShader();
         Rlgl.DisableFramebuffer();
         Rlgl.Viewport(0, 0, GetRenderWidth(), GetRenderHeight());
-        Rlgl.SetCullFace(0);
     }
 
     public void Dispose()
