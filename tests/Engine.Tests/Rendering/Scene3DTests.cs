@@ -29,6 +29,38 @@ public sealed class Scene3DTests : IDisposable
         Assert.Same(mesh, item.Mesh);
         Assert.Equal(new Vector3(1, 2, 3), item.World.Translation);
         Assert.Equal(Color.Red, item.Color);
+        Assert.Null(item.Texture);
+    }
+
+    [Fact]
+    public void A_renderer_texture_travels_with_its_draw()
+    {
+        var texture = new Texture(2, 2);
+        var renderer = new SceneObject("crate").AddComponent<MeshRenderer>();
+        renderer.Mesh = MeshPrimitives.Box(Vector3.One);
+        renderer.Texture = texture;
+
+        _host.Step(1);
+
+        Assert.Same(texture, Assert.Single(Scene3D.DrawList.Items.ToArray()).Texture);
+    }
+
+    [Theory]
+    [InlineData("box")]
+    [InlineData("sphere")]
+    [InlineData("plane")]
+    public void Primitives_a_texture_can_cover_have_one_coordinate_per_vertex_inside_the_texture(string kind)
+    {
+        var mesh = kind switch
+        {
+            "box" => MeshPrimitives.Box(Vector3.One),
+            "sphere" => MeshPrimitives.Sphere(1f, 8, 6),
+            _ => MeshPrimitives.Plane(2f, 2f, 3),
+        };
+
+        Assert.Equal(mesh.Vertices.Length, mesh.Uvs.Length);
+        Assert.All(mesh.Uvs, uv => Assert.True(uv.X is >= 0f and <= 1f && uv.Y is >= 0f and <= 1f, $"{uv}"));
+        Assert.NotEqual(mesh.Uvs.Min(uv => uv.X), mesh.Uvs.Max(uv => uv.X));
     }
 
     [Theory]
