@@ -286,4 +286,17 @@ public sealed class WindowManagerTests : IDisposable
         _w.Step();
         Assert.Equal(new System.Numerics.Vector2(750, 1624), scaler.ReferenceResolution);
     }
+
+    [Fact]
+    public void Opening_and_closing_are_reported_to_analytics_with_the_window_id()
+    {
+        _w.Start();
+        int serial = qx.window.ShowWindow("WinA", null, false);
+        _w.OpenForm(serial);
+        qx.window.HideWindow(serial);
+        var map = qx.localStorage.GetObject<Dictionary<string, Dictionary<string, int>>>("simulationMap", "{}", false)!;
+        Assert.Equal(1, map["C_Window_Open"]["WinA"]);
+        Assert.Equal(1, map["C_Window_DedupOpen"]["WinA"]);
+        Assert.Equal(1, map["C_Window_Close"]["WinA"]);
+    }
 }
