@@ -10,6 +10,7 @@ public sealed class BaseNodeBindingTests : IDisposable
 {
     readonly FrameworkHost _fw = new();
     readonly List<(string sNode, string sKey)> _lBtnBinds = new();
+    readonly Action<Transform, Type, object, object?, string?>? _funcButtons = NodeClassExtension.funcBindBtn;
 
     public BaseNodeBindingTests()
     {
@@ -19,7 +20,7 @@ public sealed class BaseNodeBindingTests : IDisposable
 
     public void Dispose()
     {
-        NodeClassExtension.funcBindBtn = null;
+        NodeClassExtension.funcBindBtn = _funcButtons;
         _fw.Dispose();
     }
 

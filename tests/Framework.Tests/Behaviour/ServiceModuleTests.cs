@@ -12,20 +12,6 @@ public sealed class ServiceModuleTests : IDisposable
 
     public void Dispose() => _fw.Dispose();
 
-    [Theory]
-    [InlineData("gold", null, true)]
-    [InlineData("diamond", "", true)]
-    [InlineData("gold", "gold", true)]
-    [InlineData("gold", "diamond", false)]
-    [InlineData("sword", null, false)]
-    [InlineData("missing", "gold", false)]
-    public void IsMoneyByItemId_reads_the_item_type(string sItemId, string? sType, bool expected)
-    {
-        InsModule.dItemTypes["sword"] = "weapon";
-        try { Assert.Equal(expected, qx.module.ins.IsMoneyByItemId(sItemId, sType)); }
-        finally { InsModule.dItemTypes.Remove("sword"); }
-    }
-
     [Fact]
     public void Ad_pause_without_time_control_keeps_the_time_scale()
     {

@@ -59,6 +59,13 @@ public sealed partial class AudioCommonAgent : Script
                 return;
             }
             PlayOnNode(node, row, bLoop, funcCallBack);
+        }, (_, _, sError, _) =>
+        {
+            // A clip that cannot load would otherwise keep its node, and a fresh audio source, for good.
+            qx.log.Error(sError);
+            if (node.iPlaySerial != iSerial) return;
+            if (node == audioNodeBack || node == audioNodeNormal) node.ClearPlay();
+            else node.Release();
         }), null);
     }
 
