@@ -10,6 +10,8 @@ public sealed class BaseNodeBindingTests : IDisposable
 {
     readonly FrameworkHost _fw = new();
     readonly List<(string sNode, string sKey)> _lBtnBinds = new();
+    // The button module installs its binder once per process; later tests still need it.
+    readonly Action<Engine.Transform, Type, object, object?, string?>? _previousBind = NodeClassExtension.funcBindBtn;
 
     public BaseNodeBindingTests()
     {
@@ -19,7 +21,7 @@ public sealed class BaseNodeBindingTests : IDisposable
 
     public void Dispose()
     {
-        NodeClassExtension.funcBindBtn = null;
+        NodeClassExtension.funcBindBtn = _previousBind;
         _fw.Dispose();
     }
 
