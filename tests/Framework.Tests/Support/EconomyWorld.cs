@@ -21,6 +21,7 @@ public sealed class EconomyWorld : IDisposable
                      "config/table/tbmoduleitem.json", "config/table/tbmoduleins.json",
                      "prefab/module/offline/NotifyOffline.json", "prefab/module/ins/NotifyAddInsList.json",
                      "prefab/module/pay/LayoutCoinAndDiamond.json", "prefab/module/pay/LayoutCoinAndDiamond_RichText.json",
+                     Engine.Text.Font.DefaultPath,
                  })
             Copy(file);
         w.Row("NotifyOffline", "prefab/module/offline/NotifyOffline", "BaseNotifyOffline", type: 1, order: 500);
