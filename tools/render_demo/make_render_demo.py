@@ -30,7 +30,7 @@ FOG = color(0.82, 0.89, 0.96)
 
 scene = {"objects": [
     {"name": "Main Camera", "tag": "MainCamera",
-     "transform": {"position": [0, 5.2, -8.5], "rotation": pitched(27)},
+     "transform": {"position": [0, 5.2, -8.5], "rotation": pitched(22)},
      "components": [{"type": "Engine.Cameras.Camera",
                      "fields": {"_fieldOfView": 50, "_nearClip": 0.3, "_farClip": 120,
                                 "_background": SKY}}]},
