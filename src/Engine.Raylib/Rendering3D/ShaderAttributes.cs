@@ -6,8 +6,9 @@ internal static class ShaderAttributes
     // raylib binds these names to these locations when it links a shader.
     public const uint Position = 0, Uv = 1, Color = 3;
 
-    // Per-instance data, above the locations raylib reserves: four columns of the world matrix, then the colour.
+    // Per-instance data, at locations the shaders fix themselves: four columns of the world matrix, then the colour.
     public const uint World = 8, InstanceColor = 12;
 
+    /// <summary>GL's code for 32-bit float components.</summary>
     public const int Float = 0x1406;
 }
