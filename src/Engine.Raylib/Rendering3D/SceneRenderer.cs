@@ -23,7 +23,10 @@ internal sealed class SceneRenderer : IDisposable
     readonly Mesh _particleQuad = ParticleQuad();
     readonly Texture2D _particleTexture = SoftDisc();
     readonly ShadowMap? _shadowMap;
-    const long ShadowOnly = 1L << 62;
+    const long ShadowOnly = 1L << 62, Backdrop = 1L << 61, Flags = ShadowOnly | Backdrop;
+
+    // Meshes this large (grounds, walls) are drawn after the rest, whose depth then spares their hidden pixels.
+    const float BackdropRadius = 15f;
 
     long[] _keys = new long[256];
     int[] _order = new int[256];
@@ -88,8 +91,9 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.ActiveTextureSlot(0);
     }
 
-    // Keys sort the items by "only casts a shadow", then mesh slot, then texture, so the ones in view come
-    // first; the instances follow in that order. Returns all kept items; seen counts those in view.
+    // Keys sort the items by "only casts a shadow", then "backdrop", then mesh slot, then texture, so the ones in
+    // view come first and large ones last among them; the instances follow in that order. Returns all kept
+    // items; seen counts those in view.
     int Collect(DrawList3D list, in ViewFrustum view, bool shadows, in LightFrustum light, out int seen)
     {
         _instances.Clear();
@@ -111,7 +115,7 @@ internal sealed class SceneRenderer : IDisposable
                 Array.Resize(ref _keys, n * 2);
                 Array.Resize(ref _order, n * 2);
             }
-            _keys[n] = (inView ? 0L : ShadowOnly) | ((long)gpu.Slot << 32) | texture;
+            _keys[n] = (inView ? 0L : ShadowOnly) | (radius > BackdropRadius ? Backdrop : 0L) | ((long)gpu.Slot << 32) | texture;
             _order[n++] = i;
             if (inView) seen++;
         }
@@ -146,7 +150,7 @@ internal sealed class SceneRenderer : IDisposable
             int end = start + 1;
             while (end < count && _keys[end] == key) end++;
             if (textured) Rlgl.EnableTexture((uint)key);
-            DrawInstanced(_meshes[(int)((key & ~ShadowOnly) >> 32)], start, end - start);
+            DrawInstanced(_meshes[(int)((key & ~Flags) >> 32)], start, end - start);
             start = end;
         }
     }
