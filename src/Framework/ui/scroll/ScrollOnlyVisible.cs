@@ -48,6 +48,12 @@ public class ScrollOnlyVisible : ScrollBase
                     if (visible.Count > 0) Release(visible.Count - 1);
                     continue;
                 }
+                // The range can also lose rows at its front on this side (a list that shrank under its position).
+                if (i < start)
+                {
+                    if (visible.Count > end - start + 1) Release(0);
+                    continue;
+                }
                 if (cachedStart <= i && i - cachedStart < visible.Count) node = visible[i - cachedStart];
                 else if (i < cachedStart && i <= end)
                 {

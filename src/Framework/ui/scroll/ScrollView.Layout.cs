@@ -67,9 +67,13 @@ public partial class ScrollView
     {
         int n = lNodeItemPos.Count;
         if (n == 0) { start = 0; end = -1; return; }
+        float fRange = ContentLength - ViewportLength;
         float offset = bVertical
-            ? MathF.Max((1f - normalized.Y) * (ContentLength - ViewportLength), 0f)
-            : MathF.Max(Math.Clamp(normalized.X, 0f, 1f) * (ContentLength - ViewportLength), 0f);
+            ? MathF.Max((1f - normalized.Y) * fRange, 0f)
+            : MathF.Max(Math.Clamp(normalized.X, 0f, 1f) * fRange, 0f);
+        // A list that shrank under its scrolled position is past its end until the scroll rect pulls it back; its
+        // range is the end's, not every row.
+        if (bVertical && fRange > 0f) offset = MathF.Min(offset, fRange);
         float fOwnLength = bVertical ? rect.Size.Y : rect.Size.X;
         int iStart = -1, iEnd = 0;
         bool bFound = false;
