@@ -299,4 +299,19 @@ public sealed class WindowManagerTests : IDisposable
         Assert.Equal(1, map["C_Window_DedupOpen"]["WinA"]);
         Assert.Equal(1, map["C_Window_Close"]["WinA"]);
     }
+
+    [Fact]
+    public void With_a_repeated_order_newer_windows_sort_20_per_position_higher()
+    {
+        _w.Start();
+        WindowCommon.orderRepeat = true;
+        try
+        {
+            var a = _w.Logic<ProbeWindow>(qx.window.ShowWindow("WinA", null, false));
+            var b = _w.Logic<ProbeWindow>(qx.window.ShowWindow("WinB", null, false));
+            Assert.Equal(10000 + 2 * 20, b.Depth);
+            Assert.Equal(10000 + 1 * 20, a.Depth);
+        }
+        finally { WindowCommon.orderRepeat = false; }
+    }
 }

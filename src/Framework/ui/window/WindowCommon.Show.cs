@@ -27,9 +27,14 @@ public sealed partial class WindowCommon
             }
             if (!string.IsNullOrEmpty(path) && GetWindowForm(path) is { } open)
             {
-                open.OnOpen(userData);
-                GroupOf(open.TableData).Refresh();
-                return open.SerialId;
+                if (EngineObject.IsAlive(open.Handle))
+                {
+                    open.OnOpen(userData);
+                    GroupOf(open.TableData).Refresh();
+                    return open.SerialId;
+                }
+                // Its scene took the object before the manager heard of the change: close it and open a new one.
+                HideWindow(open, null, true);
             }
         }
 
