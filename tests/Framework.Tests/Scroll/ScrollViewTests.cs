@@ -121,3 +121,43 @@ public sealed class ScrollViewTests
         Assert.Equal(Enumerable.Range(0, 5), active);
     }
 }
+
+public sealed class ScrollViewMotionTests
+{
+    [Fact]
+    public void A_list_whose_rows_are_all_visible_targets_the_origin()
+    {
+        using var w = new ScrollWorld(extensions: typeof(ScrollOnlyVisible));
+        w.Add(3);
+        w.Step();
+        w.view.targetpos = new Vector3(0f, 80f, 0f);
+        Assert.Equal(Vector3.Zero, w.view.targetpos);
+    }
+
+    [Fact]
+    public void The_magnet_snaps_a_slow_list_to_the_nearest_row_edge()
+    {
+        var config = new ScrollViewConfig { magnetEffect = true };
+        using var w = new ScrollWorld(config: config, extensions: typeof(ScrollOnlyVisible));
+        w.Add(50);
+        Assert.True(w.world.fw.Host.StepUntil(() => !w.view.bDoingScrollTo, 600));
+        w.view.contentRect.AnchoredPosition = new Vector2(0f, 45f * 10 + 12f);
+        w.Step(2);
+        Assert.True(w.world.fw.Host.StepUntil(() => !w.view.bDoingScrollTo, 600));
+        Assert.Equal(45f * 10, w.view.contentRect.AnchoredPosition.Y, 0.01f);
+    }
+
+    [Fact]
+    public void The_scale_effect_enlarges_the_row_at_the_reference_point()
+    {
+        var config = new ScrollViewConfig { scaleEffect = new ScaleEffect_Config { scaleAmount = 1.5f } };
+        using var w = new ScrollWorld(config: config, extensions: typeof(ScrollOnlyVisible));
+        w.Add(20);
+        w.Step();
+        // The viewport's middle (100) is row 2's centre (90 + 20 = 110) less 10: it is the largest.
+        var sizes = w.view.lVisiableItemNodes.Select(n => n.rect.SizeDelta.Y).ToList();
+        int iLargest = sizes.IndexOf(sizes.Max());
+        Assert.Equal(2, w.view.lVisiableItemNodes[iLargest].iCurListIndex);
+        Assert.True(sizes.Max() > 40f);
+    }
+}
