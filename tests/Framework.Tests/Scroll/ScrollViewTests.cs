@@ -161,3 +161,26 @@ public sealed class ScrollViewMotionTests
         Assert.True(sizes.Max() > 40f);
     }
 }
+
+public sealed class ScrollViewRobustnessTests
+{
+    [Fact]
+    public void A_config_without_template_stops_the_set_up_with_its_message()
+    {
+        using var w = new ScrollWorld();
+        var go = new Engine.SceneObject("Other", typeof(Engine.UI.RectTransform));
+        var scroll = go.AddComponent<Engine.UI.ScrollRect>();
+        ScrollView.CreateScrollerFromScrollRect(scroll, new ScrollViewConfig());
+        Assert.Contains(w.world.fw.Logs.Lines, l => l.Message.Contains("item node sample can not be null in config."));
+    }
+
+    [Fact]
+    public void Returning_a_node_of_no_pool_is_an_error()
+    {
+        using var w = new ScrollWorld();
+        var stray = new Engine.SceneObject("Stray", typeof(Engine.UI.RectTransform)).AddComponent<RowNode>();
+        stray.sNodeName = "Nothing";
+        var ex = Assert.Throws<QX.FrameworkException>(() => w.view.Take(stray));
+        Assert.Contains("pool take item failed. the pool of type : ", ex.Message);
+    }
+}
