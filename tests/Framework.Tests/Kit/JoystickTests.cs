@@ -137,4 +137,26 @@ public sealed class JoystickDragTests : IDisposable
         // With no time to idle, the frame after the release turns idle.
         Assert.Equal(new[] { Joystick.State.Down, Joystick.State.Acting, Joystick.State.None, Joystick.State.Idle }, states.Distinct());
     }
+
+    [Fact]
+    public void The_smoother_repeats_the_movement_half_a_second_later_and_stops_after_the_release()
+    {
+        var ex = _joystick.SceneObject.AddComponent<JoystickEx>().SetDelay(0.5f);
+        ex.speedEaseConfig.easeSpeed = 1000f;
+        ex.dirEaseConfig.easeSpeed = 1000f;
+        Assert.Same(ex, JoystickEx.instance);
+        _host.PointerMove(new Vector2(270, 480));
+        _host.PointerDown(new Vector2(270, 480));
+        _host.Step();
+        _host.PointerMove(new Vector2(290, 480));
+        _host.Step();
+        _host.PointerMove(new Vector2(320, 480));
+        _host.Step();
+        float t0 = GameTime.Time;
+        Assert.True(_host.StepUntil(() => ex.outputVec != Vector2.Zero, 120));
+        Assert.InRange(GameTime.Time - t0, 0.4f, 0.55f);
+        Assert.Equal(1f, ex.curDir.X, 2);
+        _host.PointerUp(new Vector2(320, 480));
+        Assert.True(_host.StepUntil(() => ex.outputVec == Vector2.Zero, 120));
+    }
 }
