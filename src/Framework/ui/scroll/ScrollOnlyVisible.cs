@@ -92,16 +92,18 @@ public class ScrollOnlyVisible : ScrollBase
                 Assign(node, i, data);
             }
         }
-        for (int i = 0; i < visible.Count; i++)
-            if (visible[i].iCurListIndex != i + start || i + start > end)
-            {
-                Resync(start, end, data);
-                break;
-            }
-        if (visible.Count != end - start + 1) Resync(start, end, data);
+        if (!HoldsRange(start, end)) Resync(start, end, data);
         iVisiableStartIndexCached = start;
         iVisiableEndIndexCached = end;
         return false;
+    }
+
+    bool HoldsRange(int start, int end)
+    {
+        if (lVisiableItemNodes.Count != end - start + 1) return false;
+        for (int i = 0; i < lVisiableItemNodes.Count; i++)
+            if (lVisiableItemNodes[i].iCurListIndex != start + i) return false;
+        return true;
     }
 
     void Assign(ScrollViewNodeBase node, int i, List<cfg.DataBase> data)
