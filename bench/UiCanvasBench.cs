@@ -6,7 +6,7 @@ using Engine.UI;
 namespace Bench;
 
 /// <summary>A canvas of 2,000 elements (100 laid-out rows of images and labels): frames with nothing changed, with one
-/// moved element and with a relayout, against adding the same quads straight to a draw list.</summary>
+/// recoloured image, one changed label and a relayout of everything, against adding the same quads straight to a draw list.</summary>
 public static class UiCanvasBench
 {
     [Benchmark("ui-canvas")]
@@ -23,6 +23,7 @@ public static class UiCanvasBench
         var vertical = column.AddComponent<VerticalLayoutGroup>();
         vertical.ControlChildWidth = vertical.ControlChildHeight = true;
         Image? moving = null;
+        Engine.UI.Text? label = null;
         for (int row = 0; row < 100; row++)
         {
             var r = new SceneObject("row" + row, typeof(RectTransform));
@@ -35,7 +36,7 @@ public static class UiCanvasBench
                 var cell = new SceneObject("cell" + i, typeof(RectTransform));
                 cell.Transform.SetParent(r.Transform, false);
                 if (i % 2 == 0) moving = cell.AddComponent<Image>();
-                else cell.AddComponent<Engine.UI.Text>().Content = "item " + i;
+                else (label = cell.AddComponent<Engine.UI.Text>()).Content = "item " + i;
             }
         }
         host.Step(3);
@@ -56,6 +57,13 @@ public static class UiCanvasBench
             moving!.Color = new Color(x, 1f, 1f);
             host.Step();
         });
+        var texts = new[] { "item 1", "item 22" };
+        int n = 0;
+        var relabel = Measure.Run("frame, one label's text changed (relaid up its groups)", 500, () =>
+        {
+            label!.Content = texts[n++ & 1];
+            host.Step();
+        });
         var relayout = Measure.Run("frame, relayout of the whole canvas", 200, () =>
         {
             x = 1f - x;
@@ -65,6 +73,7 @@ public static class UiCanvasBench
         Measure.Print(reference);
         Measure.Print(still, reference);
         Measure.Print(moved, reference);
+        Measure.Print(relabel, reference);
         Measure.Print(relayout, reference);
     }
 }

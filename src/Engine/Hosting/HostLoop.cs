@@ -7,15 +7,21 @@ namespace Engine;
 internal static class HostLoop
 {
     /// <summary>
-    /// Runs the sequence. <paramref name="frame"/> runs one whole frame and is told whether it is the
-    /// last one; <paramref name="frameLimit"/> 0 means no limit.
+    /// Runs the sequence. <paramref name="frame"/> runs one whole frame and is told whether it is the one
+    /// to capture: the last frame of play when a frame limit ends the run (the quit frames that follow
+    /// show the game taking itself down), else the very last frame. <paramref name="frameLimit"/> 0 means no limit.
     /// </summary>
     public static void Run(Func<bool> closeRequested, Action<bool> frame, int frameLimit, int quitFrames)
     {
+        bool captured = false;
         for (int n = 0; !closeRequested() && !Application.IsQuitRequested && (frameLimit == 0 || n < frameLimit); n++)
-            frame(false);
+        {
+            bool last = frameLimit != 0 && n == frameLimit - 1;
+            frame(last);
+            captured |= last;
+        }
         GameLoop.RunQuitHooks();
         Application.RunQuitHooks();
-        for (int i = 0; i < quitFrames; i++) frame(i == quitFrames - 1);
+        for (int i = 0; i < quitFrames; i++) frame(!captured && i == quitFrames - 1);
     }
 }

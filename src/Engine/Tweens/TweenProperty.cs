@@ -20,6 +20,13 @@ internal enum TweenProperty : byte
     CanvasGroupAlpha,
     WorldTextColor,
     WorldTextAlpha,
+    MeshColor,
+    MeshAlpha,
+    // Oscillations around a rest pose: From is the rest pose, To holds the strength and, in W, the swing count.
+    PunchLocalPosition,
+    PunchLocalRotation,
+    ShakeLocalPosition,
+    ShakeLocalRotation,
 }
 
 /// <summary>What kind of node a tween record is.</summary>

@@ -28,6 +28,7 @@ internal sealed class TweenRecord
     public Action? OnComplete;
     public Action? Callback;
     public Delegate? Setter;
+    public uint Seed;               // random stream of a shake
 
     // Sequence children and the time each starts at inside the sequence.
     public TweenRecord[] Children = [];
@@ -74,6 +75,7 @@ internal sealed class TweenRecord
         OnComplete = null;
         Callback = null;
         Setter = null;
+        Seed = 0;
         Array.Clear(Children, 0, ChildCount);
         ChildCount = 0;
         SequenceEnd = 0f;

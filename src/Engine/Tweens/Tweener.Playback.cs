@@ -141,7 +141,7 @@ public static partial class Tweener
 
     static void Apply(TweenRecord r, float eased)
     {
-        Vector4 v = r.From + (r.To - r.From) * eased;
+        Vector4 v = IsOscillation(r.Property) ? Oscillate(r, eased) : r.From + (r.To - r.From) * eased;
         try { Write(r, v); }
         catch (Exception e) { r.Killed = true; Log.Exception(e); }
     }

@@ -31,7 +31,7 @@ public static partial class Tweener
         TweenProperty.CanvasGroupAlpha => new Vector4(((CanvasGroup)r.Target!).Alpha, 0f, 0f, 0f),
         TweenProperty.WorldTextColor => ((WorldText)r.Target!).Color.ToVector4(),
         TweenProperty.WorldTextAlpha => new Vector4(((WorldText)r.Target!).Color.A, 0f, 0f, 0f),
-        _ => r.From,
+        _ => ReadExtra(r),
     };
 
     static void Write(TweenRecord r, Vector4 v)
@@ -55,6 +55,7 @@ public static partial class Tweener
             case TweenProperty.CanvasGroupAlpha: ((CanvasGroup)r.Target!).Alpha = v.X; break;
             case TweenProperty.WorldTextColor: ((WorldText)r.Target!).Color = new Color(v.X, v.Y, v.Z, v.W); break;
             case TweenProperty.WorldTextAlpha: { var t = (WorldText)r.Target!; t.Color = t.Color.WithAlpha(v.X); break; }
+            default: WriteExtra(r, v); break;
         }
     }
 }

@@ -59,6 +59,8 @@ public sealed class HostLoopTests
         HostLoop.Run(() => false, Frame, frameLimit: 10, quitFrames: 3);
 
         Assert.Equal(13, _frames.Count);
+        Assert.Equal(9, _frames.IndexOf(true));
+        Assert.Single(_frames, f => f);
         Assert.Equal("quit hook at frame 10", QuitRecorder.Events[0]);
     }
 

@@ -124,6 +124,42 @@ public class LayoutComponentTests
     }
 
     [Fact]
+    public void A_longer_text_deep_in_nested_groups_pushes_the_rows_below()
+    {
+        using var ui = new UiScene();
+        var column = ui.Rect("column", ui.Canvas.Transform, 0, 0, 200, 600);
+        var v = column.SceneObject.AddComponent<VerticalLayoutGroup>();
+        v.ControlChildHeight = v.ControlChildWidth = true;
+        v.ForceExpandHeight = false;
+        var first = ui.Rect("first", column, 0, 0, 10, 10);
+        var h = first.SceneObject.AddComponent<HorizontalLayoutGroup>();
+        h.ControlChildHeight = h.ControlChildWidth = true;
+        h.ForceExpandHeight = false;
+        var label = ui.Rect("label", first, 0, 0, 10, 10).SceneObject.AddComponent<Engine.UI.Text>();
+        label.FontSize = 20;
+        label.Content = "one";
+        var second = ui.Rect("second", column, 0, 0, 10, 10);
+        second.SceneObject.AddComponent<LayoutElement>().PreferredHeight = 30f;
+        ui.Frame();
+        float oneLine = label.Font.LineHeight(20);
+        Assert.Equal(oneLine, Placed(column, second).y, 2);
+        label.Content = "one\ntwo\nthree";
+        ui.Frame();
+        Assert.Equal(3 * oneLine, Placed(column, second).y, 2);
+    }
+
+    [Fact]
+    public void Forced_canvas_update_lays_out_at_once()
+    {
+        using var ui = new UiScene();
+        var group = ui.Rect("row", ui.Canvas.Transform, 0, 0, 200, 50);
+        group.SceneObject.AddComponent<HorizontalLayoutGroup>().ForceExpandWidth = false;
+        var kids = Kids(ui, group, (40, 20), (60, 30));
+        Canvas.ForceUpdateCanvases();
+        Assert.Equal(40f, Placed(group, kids[1]).x);
+    }
+
+    [Fact]
     public void Text_fitted_to_its_preferred_size()
     {
         using var ui = new UiScene();

@@ -130,7 +130,6 @@ public sealed class AdsCommonTests : IDisposable
     [Fact]
     public void Interstitials_started_and_completed_are_counted_and_stored()
     {
-        qx.message.RegisterEvent(new MessageAdsCommonHelper());
         qx.ad.ShowFullscreenAds(_probe.Interstitial);
         Assert.True(_fw.Host.StepUntil(() => _probe.Names.Contains("paid:True"), maxFrames: 200));
         Assert.Equal(1, qx.ad.GetAdsCount(false, false));

@@ -10,8 +10,7 @@ public sealed class BaseNodeBindingTests : IDisposable
 {
     readonly FrameworkHost _fw = new();
     readonly List<(string sNode, string sKey)> _lBtnBinds = new();
-    // The button module installs its binder once per process; later tests still need it.
-    readonly Action<Engine.Transform, Type, object, object?, string?>? _previousBind = NodeClassExtension.funcBindBtn;
+    readonly Action<Transform, Type, object, object?, string?>? _funcButtons = NodeClassExtension.funcBindBtn;
 
     public BaseNodeBindingTests()
     {
@@ -21,7 +20,7 @@ public sealed class BaseNodeBindingTests : IDisposable
 
     public void Dispose()
     {
-        NodeClassExtension.funcBindBtn = _previousBind;
+        NodeClassExtension.funcBindBtn = _funcButtons;
         _fw.Dispose();
     }
 

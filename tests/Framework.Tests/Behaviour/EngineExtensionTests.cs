@@ -12,7 +12,7 @@ public sealed class EngineExtensionTests : IDisposable
 {
     readonly FrameworkHost _fw = new();
     readonly TempContent _content = new();
-    readonly FakePrefab _prefab = FakePrefab.Make();
+    readonly FakePrefab _prefab = FakePrefab.Create();
 
     public EngineExtensionTests()
     {
@@ -29,21 +29,17 @@ public sealed class EngineExtensionTests : IDisposable
         _content.Dispose();
     }
 
-    // Records the two calls the extension makes; any other member of the module is not expected here.
+    /// <summary>Stands in for the spawned-object module, recording the calls it receives.</summary>
     public class FakePrefab : System.Reflection.DispatchProxy
     {
         public readonly List<string> lCalls = new();
 
-        public static FakePrefab Make() => (FakePrefab)(object)Create<IPrefabCommon, FakePrefab>();
+        public static FakePrefab Create() => (FakePrefab)(object)Create<IPrefabCommon, FakePrefab>();
 
         protected override object? Invoke(System.Reflection.MethodInfo? targetMethod, object?[]? args)
         {
-            switch (targetMethod?.Name)
-            {
-                case nameof(IPrefabCommon.ReleaseGameObject): lCalls.Add("Release " + ((SceneObject)args![0]!).Name); return null;
-                case nameof(IPrefabCommon.HideEntityByGameObj): lCalls.Add("Hide " + ((SceneObject)args![0]!).Name + " " + (args[1] ?? "null")); return null;
-                default: throw new NotSupportedException(targetMethod?.Name);
-            }
+            lCalls.Add(targetMethod!.Name + " " + string.Join(" ", (args ?? []).Select(a => a is SceneObject go ? go.Name : a ?? "null")));
+            return targetMethod.ReturnType.IsValueType && targetMethod.ReturnType != typeof(void) ? Activator.CreateInstance(targetMethod.ReturnType) : null;
         }
     }
 
@@ -154,7 +150,7 @@ public sealed class EngineExtensionTests : IDisposable
         var parent = Tree.Node("parent");
         var a = Tree.Node("a", parent);
         parent.DestroyAllChildren();
-        Assert.Equal(["Hide parent null", "Release parent"], _prefab.lCalls);
+        Assert.Equal(["HideEntityByGameObj parent null", "ReleaseGameObject parent"], _prefab.lCalls);
         Assert.False(a.IsDestroyed);
         _fw.Step();
         Assert.True(a.IsDestroyed);
@@ -214,5 +210,26 @@ public sealed class EngineExtensionTests : IDisposable
 
         var group = Tree.Node("group").AddComponent<ToggleGroup>();
         Assert.Null(group.GetActiveTogglesByZero());
+    }
+
+    [Fact]
+    public void Screen_rectangles_of_UI_rects_and_their_overlap()
+    {
+        var canvas = Tree.Node("canvas", null, typeof(RectTransform), typeof(Canvas));
+        RectTransform Rect(string sName, float x, float y)
+        {
+            var rect = (RectTransform)Tree.Node(sName, canvas, typeof(RectTransform)).Transform;
+            rect.SizeDelta = new Vector2(100, 50);
+            rect.AnchoredPosition = new Vector2(x, y);
+            return rect;
+        }
+        var a = Rect("a", 0, 0);
+        var b = Rect("b", 60, 0);
+        var c = Rect("c", 300, 0);
+
+        var screen = a.RectTransToScreenPos(null);
+        Assert.Equal((100f, 50f), (screen.Width, screen.Height));
+        Assert.True(a.RectTransformOverlap(b, null));
+        Assert.False(a.RectTransformOverlap(c, null));
     }
 }

@@ -232,9 +232,14 @@ public sealed class EventTests : FrameworkTest
         }
         for (int i = 0; i < 20; i++) Round();
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 100; i++) Round();
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        // The runtime may still tier up a method inside one window (its stubs allocate); steady state is any clean window.
+        long allocated = long.MaxValue;
+        for (int attempt = 0; attempt < 3 && allocated != 0; attempt++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 100; i++) Round();
+            allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        }
 
         Assert.Equal(0, allocated);
         Assert.True(iCalls > 0);

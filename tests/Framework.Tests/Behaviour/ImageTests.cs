@@ -144,4 +144,19 @@ public sealed class ImageTests : IDisposable
         Assert.Equal((4, 2), (scaled.Width, scaled.Height));
         Assert.Equal([10, 10, 20, 20], Enumerable.Range(0, 4).Select(x => (int)scaled.GetPixel(x, 1).R));
     }
+
+    [Fact]
+    public void A_cancelled_texture_load_gives_the_texture_back_to_the_asset_pool()
+    {
+        var pool = ModuleEntry.GetModuleInternal<LoadCommon>().AssetPool;
+        int iPooled = pool.Count, iFree = pool.CanReleaseCount;
+        bool bCalled = false;
+        qx.image.CancelLoad(qx.image.LoadTexture("img/a", _ => bCalled = true));
+        Texture? kept = null;
+        qx.image.LoadTexture("img/b", t => kept = t);
+        Assert.True(StepUntil(() => kept != null && pool.Count == iPooled + 2));
+        _fw.Step(2);
+        Assert.False(bCalled);
+        Assert.Equal(iFree + 1, pool.CanReleaseCount);
+    }
 }

@@ -219,3 +219,48 @@ public sealed class PrefabCommonTests : IDisposable
         Assert.Equal(0, PrefabWorld.Pool.Count);
     }
 }
+
+public sealed class PrefabCommonSettingsTests : IDisposable
+{
+    readonly PrefabWorld world = new();
+
+    public void Dispose() => world.Dispose();
+
+    [Theory]
+    [InlineData(false, 140, 60f)]
+    [InlineData(true, 5, 5f)]
+    public void The_instance_pool_is_sized_by_the_development_log_switch(bool bDevLog, int iCapacity, float fSeconds)
+    {
+        qx.instance!.bDevLog = bDevLog;
+        var prefab = PrefabWorld.prefab;
+        Assert.Equal((iCapacity, fSeconds, fSeconds), (prefab.insPool_Capacity, prefab.insPool_AutoReleaseInterval, PrefabWorld.Pool.ExpireTime));
+        prefab.insPool_Capacity = 3;
+        Assert.Equal(3, PrefabWorld.Pool.Capacity);
+    }
+
+    [Fact]
+    public void A_sync_show_reports_full_progress_with_the_callers_data_before_success()
+    {
+        var lEvents = new List<string>();
+        PrefabWorld.prefab.ShowPrefabEntityUpdate += e => lEvents.Add($"update {e.PrefabPath} {e.Progress} {e.UserData}");
+        PrefabWorld.prefab.ShowPrefabEntitySuccess += e => lEvents.Add($"success {e.Entity!.PrefabId} {e.Duration} {e.UserData}");
+        PrefabWorld.prefab.ShowPrefabSync("cube", "mine", null);
+        Assert.Equal(["update prefab/cube 1 mine", "success cube 0 mine"], lEvents);
+    }
+
+    [Fact]
+    public void Shutting_the_module_down_closes_every_entity_and_destroys_the_clones()
+    {
+        var shown = (Entity)PrefabWorld.prefab.ShowPrefabSync("cube", null, null)!;
+        var idle = PrefabWorld.prefab.ShowPrefabSync("probe", null, null)!;
+        PrefabWorld.prefab.HidePrefabEntity(idle.Id, null);
+
+        ModuleEntry.ShutdownModule<PrefabCommon>();
+        world.Step();
+
+        Assert.False(shown.Available);
+        Assert.True(shown.SceneObject.IsDestroyed);
+        Assert.True(idle.Handle.IsDestroyed);
+        Assert.False(ModuleEntry.GetModule<IObjectPoolManager>().HasObjectPool<EntityInstanceObject>("Prefab Instance Pool"));
+    }
+}

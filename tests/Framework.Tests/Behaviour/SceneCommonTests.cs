@@ -115,4 +115,15 @@ public sealed class SceneCommonTests : IDisposable
         Assert.Equal("Input", system.SceneObject.Name);
         Assert.True(system.Enabled);
     }
+
+    [Fact]
+    public void Shutting_the_module_down_unloads_the_scenes_it_loaded()
+    {
+        qx.scene.LoadMode = LoadSceneMode.Additive;
+        Load("A");
+        ModuleEntry.ShutdownModule<SceneCommon>();
+        world.Step(5);
+        Assert.Null(Scenes.GetByName("A"));
+        Assert.Empty(world.fw.Logs.Of(LogLevel.Exception));
+    }
 }

@@ -28,3 +28,17 @@ public class ProbeEntity : Entity
 public sealed class OtherEntity : Entity
 {
 }
+
+/// <summary>Tries to attach itself to another entity while it is being hidden.</summary>
+public sealed class ClingingEntity : Entity
+{
+    public int iParentId;
+
+    public override void OnHide(object? userData) => ModuleEntry.GetModuleInternal<PrefabCommon>().AddChildEntity(Id, iParentId, null);
+}
+
+/// <summary>Breaks while it is being hidden.</summary>
+public sealed class BrokenHideEntity : Entity
+{
+    public override void OnHide(object? userData) => throw new InvalidOperationException("hide hook broke");
+}

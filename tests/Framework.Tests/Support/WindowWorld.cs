@@ -19,6 +19,8 @@ public sealed class WindowWorld : IDisposable
     {
         fw = new FrameworkHost(loadFrames: 0);
         _sGameContent = Content.Root.RootPath;
+        // The windows draw text: the shipped font must be the one loaded, not a miss in the temp folder.
+        _ = Engine.Text.Font.Default;
         content = new TempContent();
         foreach (string file in new[]
                  {
@@ -29,6 +31,8 @@ public sealed class WindowWorld : IDisposable
         foreach (string file in Directory.GetFiles(Path.Combine(_sGameContent, "audio/common")))
             Copy(Path.GetRelativePath(_sGameContent, file));
         Engine.Audio.AudioDevice.Backend = audio;
+        // Other tests point the binding's button seam at their own recorder; windows need the real one.
+        TButtonBinding.Install();
     }
 
     void Copy(string file) => content.Add(file, File.ReadAllBytes(Path.Combine(_sGameContent, file)));

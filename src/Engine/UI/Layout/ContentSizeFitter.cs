@@ -10,12 +10,15 @@ public sealed class ContentSizeFitter : Script
     [SerializeField] FitMode _verticalFit;
 
     /// <summary>What the width follows.</summary>
-    public FitMode HorizontalFit { get => _horizontalFit; set { _horizontalFit = value; UiSystem.MarkLayout(null); } }
+    public FitMode HorizontalFit { get => _horizontalFit; set { _horizontalFit = value; UiSystem.MarkLayout(Transform as RectTransform); } }
     /// <summary>What the height follows.</summary>
-    public FitMode VerticalFit { get => _verticalFit; set { _verticalFit = value; UiSystem.MarkLayout(null); } }
+    public FitMode VerticalFit { get => _verticalFit; set { _verticalFit = value; UiSystem.MarkLayout(Transform as RectTransform); } }
 
     /// <inheritdoc />
-    protected override void OnEnable() => UiSystem.MarkLayout(null);
+    protected override void OnEnable() => UiSystem.MarkLayout(Transform as RectTransform);
+
+    /// <inheritdoc />
+    protected override void OnDisable() => UiSystem.MarkLayout(Transform as RectTransform);
 
     internal void Apply(int axis)
     {

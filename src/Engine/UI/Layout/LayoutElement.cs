@@ -30,10 +30,10 @@ public sealed class LayoutElement : Script
     }
 
     /// <inheritdoc />
-    protected override void OnEnable() => UiSystem.MarkLayout(null);
+    protected override void OnEnable() => UiSystem.MarkLayout(Transform as RectTransform);
 
     /// <inheritdoc />
-    protected override void OnDisable() => UiSystem.MarkLayout(null);
+    protected override void OnDisable() => UiSystem.MarkLayout(Transform as RectTransform);
 
     internal LayoutSizes Override(int axis, LayoutSizes s)
     {

@@ -126,10 +126,4 @@ public abstract class LayoutGroup : Script, ILayoutSource
     internal float Extent(int axis) => axis == 0 ? RectTransform.Size.X : RectTransform.Size.Y;
 
     internal static float ScaleOf(RectTransform t, int axis) => axis == 0 ? t.LocalScale.X : t.LocalScale.Y;
-
-    internal static Vector2 Axis(Vector2 v, int axis, float value)
-    {
-        if (axis == 0) v.X = value; else v.Y = value;
-        return v;
-    }
 }

@@ -54,6 +54,22 @@ public static class LayoutRebuilder
         for (int i = 0; i < t.ChildCount; i++) Collect(t.GetChild(i));
     }
 
+    /// <summary>
+    /// The topmost rectangle whose layout a change at <paramref name="rt"/> can move: up through parents that lay
+    /// out their children. Null when nothing lays <paramref name="rt"/> out or sizes it.
+    /// </summary>
+    internal static RectTransform? RootFor(RectTransform rt)
+    {
+        RectTransform? root = IsController(rt) ? rt : null;
+        for (var t = rt; t.Parent is RectTransform p && p.SceneObject.GetComponent<LayoutGroup>() is { IsActiveAndEnabled: true }; t = p)
+            root = p;
+        return root;
+    }
+
+    static bool IsController(RectTransform rt) =>
+        rt.SceneObject.GetComponent<LayoutGroup>() is { IsActiveAndEnabled: true }
+        || rt.SceneObject.GetComponent<ContentSizeFitter>() is { IsActiveAndEnabled: true };
+
     /// <summary>What the object of <paramref name="rt"/> asks for on an axis: the largest wishes of its layout sources, then its layout element's overrides.</summary>
     public static LayoutSizes GetSizes(RectTransform rt, int axis)
     {

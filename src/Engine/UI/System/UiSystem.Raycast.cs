@@ -20,15 +20,6 @@ internal static partial class UiSystem
         return null;
     }
 
-    /// <summary>Every graphic that takes a hit at a screen point, topmost first.</summary>
-    internal static void RaycastAll(Vector2 screen, List<Graphic> results)
-    {
-        EnsureGeometry();
-        results.Clear();
-        for (int i = Elements.Count - 1; i >= 0; i--)
-            if (Hits(Elements[i], screen)) results.Add(Elements[i].Graphic);
-    }
-
     static bool Hits(UiElement e, Vector2 screen)
     {
         var g = e.Graphic;

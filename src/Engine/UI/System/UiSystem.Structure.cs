@@ -14,9 +14,6 @@ internal static partial class UiSystem
     static readonly List<Graphic> GraphicScratch = new();
     static readonly Comparison<UiSortGroup> GroupOrder = CompareGroups;
 
-    /// <summary>The sorting canvases in draw order, bottom first.</summary>
-    internal static List<UiSortGroup> SortGroups => Groups;
-
     /// <summary>All graphics in draw order, bottom first.</summary>
     internal static List<UiElement> DrawOrder => Elements;
 
@@ -66,7 +63,8 @@ internal static partial class UiSystem
     {
         var so = t.SceneObject;
         if (!so.ActiveInHierarchy) return;
-        if (t != root && so.GetComponent<Canvas>() is { IsActiveAndEnabled: true, IsSortingCanvas: true }) return;
+        // A nested canvas that sorts apart is walked on its own; a switched-off one hides what it holds.
+        if (t != root && so.GetComponent<Canvas>() is { } nested && (!nested.Enabled || nested.IsSortingCanvas)) return;
 
         if (so.GetComponent<CanvasGroup>() is { IsActiveAndEnabled: true } cg)
         {

@@ -9,14 +9,12 @@ internal static partial class UiSystem
     static readonly List<Canvas> Canvases = new();
     static readonly List<LayoutGroup> LayoutGroups = new();
     static readonly List<WorldText> WorldTexts = new();
+    static readonly List<RectTransform> DirtyLayoutRoots = new();
     static bool s_structureDirty = true;
     static bool s_geometryDirty = true;
     static bool s_graphicsDirty = true;
     static bool s_layoutDirty = true;
     static bool s_inLayout;
-
-    /// <summary>Bumped whenever anything drawn may look different.</summary>
-    internal static int ChangeCount;
 
     /// <summary>Starts clean and hooks the UI into the frame; the engine's reset calls it after the loop's reset.</summary>
     internal static void Reset()
@@ -24,6 +22,7 @@ internal static partial class UiSystem
         Canvases.Clear();
         LayoutGroups.Clear();
         WorldTexts.Clear();
+        DirtyLayoutRoots.Clear();
         ClearStructure();
         s_structureDirty = s_geometryDirty = s_graphicsDirty = s_layoutDirty = true;
         s_inLayout = false;
@@ -59,6 +58,13 @@ internal static partial class UiSystem
         MarkStructure();
     }
 
+    static bool InsideOther(RectTransform root, int index)
+    {
+        for (int j = 0; j < DirtyLayoutRoots.Count; j++)
+            if (j != index && root != DirtyLayoutRoots[j] && root.IsChildOf(DirtyLayoutRoots[j])) return true;
+        return false;
+    }
+
     internal static void AddLayoutGroup(LayoutGroup g)
     {
         if (!LayoutGroups.Contains(g)) LayoutGroups.Add(g);
@@ -74,26 +80,26 @@ internal static partial class UiSystem
     {
         s_structureDirty = true;
         s_geometryDirty = true;
-        ChangeCount++;
     }
 
-    internal static void MarkGeometry(RectTransform? _)
+    internal static void MarkGeometry()
     {
         s_geometryDirty = true;
-        ChangeCount++;
     }
 
     internal static void MarkGraphic()
     {
         s_graphicsDirty = true;
-        ChangeCount++;
     }
 
-    internal static void MarkLayout(RectTransform? _)
+    /// <summary>Asks for the layout around <paramref name="rt"/> to be rebuilt before the next draw; null rebuilds every canvas.</summary>
+    internal static void MarkLayout(RectTransform? rt)
     {
         // Rectangles set by a rebuild do not ask for another one.
-        if (s_inLayout) return;
-        s_layoutDirty = true;
+        if (s_inLayout || s_layoutDirty) return;
+        if (rt == null || rt.IsDestroyed) { s_layoutDirty = true; return; }
+        var root = LayoutRebuilder.RootFor(rt);
+        if (root != null && !DirtyLayoutRoots.Contains(root)) DirtyLayoutRoots.Add(root);
     }
 
     /// <summary>Scalers, root canvases, layouts and geometry, brought up to date now.</summary>
@@ -127,13 +133,28 @@ internal static partial class UiSystem
             c.PlaceRoot();
         }
         for (int i = 0; i < LayoutGroups.Count; i++)
-            if (LayoutGroups[i].ChildActivityChanged()) s_layoutDirty = true;
-        if (s_layoutDirty)
+            if (LayoutGroups[i].ChildActivityChanged()) MarkLayout(LayoutGroups[i].RectTransform);
+        if (!s_layoutDirty && DirtyLayoutRoots.Count == 0) return;
+        s_inLayout = true;
+        try
         {
+            if (s_layoutDirty) LayoutRebuilder.RebuildAll(Canvases);
+            else
+            {
+                // Only the subtrees whose layout changed; one that lies inside another is rebuilt with it.
+                for (int i = 0; i < DirtyLayoutRoots.Count; i++)
+                {
+                    var root = DirtyLayoutRoots[i];
+                    if (root.IsDestroyed || !root.SceneObject.ActiveInHierarchy || InsideOther(root, i)) continue;
+                    LayoutRebuilder.ForceRebuild(root);
+                }
+            }
+        }
+        finally
+        {
+            s_inLayout = false;
             s_layoutDirty = false;
-            s_inLayout = true;
-            try { LayoutRebuilder.RebuildAll(Canvases); }
-            finally { s_inLayout = false; }
+            DirtyLayoutRoots.Clear();
         }
     }
 

@@ -4,6 +4,8 @@ namespace QX;
 
 public sealed partial class PrefabCommon
 {
+    readonly Stack<List<Entity>> _lCachedEntityLists = new();
+
     public void HidePrefabEntity(int entityId, object? userData) => HidePrefabEntity(entityId, userData, false);
 
     public void HidePrefabEntity(IEntity entity, object? userData)
@@ -107,10 +109,21 @@ public sealed partial class PrefabCommon
     {
         if (!EngineObject.IsAlive(gameObject)) return;
         var own = gameObject.GetComponent<Entity>();
-        foreach (var entity in gameObject.GetComponentsInChildren<Entity>(true))
+        // Hides nest (an entity's hide walks its own object), so each level takes a list of its own.
+        var lEntities = _lCachedEntityLists.Count > 0 ? _lCachedEntityLists.Pop() : new List<Entity>();
+        try
         {
-            if (entity == own || !_dEntityInfos.TryGetValue(entity.Id, out var info) || info.Entity != (IEntity)entity) continue;
-            HidePrefabEntity(entity.Id, userData, false);
+            gameObject.GetComponentsInChildren(lEntities, true);
+            foreach (var entity in lEntities)
+            {
+                if ((own != null && entity.Id == own.Id) || !_dEntityInfos.TryGetValue(entity.Id, out var info) || info.Entity != (IEntity)entity) continue;
+                HidePrefabEntity(entity.Id, userData, false);
+            }
+        }
+        finally
+        {
+            lEntities.Clear();
+            _lCachedEntityLists.Push(lEntities);
         }
     }
 

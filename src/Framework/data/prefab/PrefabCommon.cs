@@ -139,9 +139,16 @@ public sealed partial class PrefabCommon : ModuleAbstract, IPrefabCommon
     {
         while (_dEntityInfos.Count > 0)
         {
-            using var first = _dEntityInfos.Values.GetEnumerator();
-            first.MoveNext();
-            InternalHidePrefab(first.Current, null, false);
+            int iEntityId;
+            using (var first = _dEntityInfos.Keys.GetEnumerator())
+            {
+                first.MoveNext();
+                iEntityId = first.Current;
+            }
+            // A hide that fails (a throwing hook) must not keep the entity in the map, or this would never end.
+            try { InternalHidePrefab(_dEntityInfos[iEntityId], null, false); }
+            catch (Exception ex) { Log.Exception(ex); }
+            finally { _dEntityInfos.Remove(iEntityId); }
         }
         _lEntity.Clear();
         _lCachedNode = null;

@@ -25,6 +25,9 @@ public static partial class qx
             public bool bOpenMobClick = true;
             readonly Dictionary<string, string> _dCacheBtnPath = new();
             readonly List<string> _lFilterCode = new();
+            // Click handlers per script class, keyed by the control name after "onClick_": built once per class, so
+            // binding a large window looks handlers up without reflection or new texts.
+            readonly Dictionary<Type, Dictionary<string, MethodInfo>> _dHandlers = new();
 
             public TButton() => bInitEnd = true;
 
@@ -38,9 +41,18 @@ public static partial class qx
                 var btn = node.SceneObject.GetComponent<Button>();
                 var toggle = node.SceneObject.GetComponent<Toggle>();
                 if (btn == null && toggle == null) return;
-                var method = TClass.GetMethodInfo(type, sHandlerPrefix + sName, true, typeof(BaseNode));
-                if (method == null || instance is not BaseNode owner) return;
+                if (!HandlersOf(type).TryGetValue(sName, out var method) || instance is not BaseNode owner) return;
                 _addBtnListener(owner, sName, btn, toggle, method, null);
+            }
+
+            Dictionary<string, MethodInfo> HandlersOf(Type type)
+            {
+                if (_dHandlers.TryGetValue(type, out var handlers)) return handlers;
+                handlers = new Dictionary<string, MethodInfo>(StringComparer.Ordinal);
+                foreach (var (sMethod, method) in TClass.GetMethodInfoDepth(type, typeof(BaseNode)))
+                    if (sMethod.StartsWith(sHandlerPrefix, StringComparison.Ordinal)) handlers[sMethod[sHandlerPrefix.Length..]] = method;
+                _dHandlers[type] = handlers;
+                return handlers;
             }
 
             /// <summary>Replaces the control's code-added listeners with this handler's; a node with both gets the button's.</summary>
@@ -140,6 +152,7 @@ public static partial class qx
             {
                 _dCacheBtnPath.Clear();
                 _lFilterCode.Clear();
+                _dHandlers.Clear();
                 _audioCommon = null;
                 _button = null;
                 base.Shutdown();
@@ -150,9 +163,9 @@ public static partial class qx
             {
                 public void OnClick()
                 {
+                    module._invokeBtn(owner, sName, method, null, null);
                     // Sound and report follow every click, also one the interval drops.
-                    try { module._invokeBtn(owner, sName, method, null, null); }
-                    finally { if (btn != null && EngineObject.IsAlive(btn)) module.onAudioAndMobClick(btn.Transform, true); }
+                    if (btn != null && EngineObject.IsAlive(btn)) module.onAudioAndMobClick(btn.Transform, true);
                 }
 
                 public void OnValueChanged(bool bValue)

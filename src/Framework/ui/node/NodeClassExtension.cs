@@ -11,6 +11,7 @@ public static class NodeClassExtension
     public static Action<Transform, Type, object, object?, string?>? funcBindBtn;
 
     static readonly List<string> s_lSkipSubtree = ["$"];
+    static List<Transform>? s_lNodes;
     const string SkipNode = "_";
     const string CloneSuffix = "(Clone)";
 
@@ -22,14 +23,25 @@ public static class NodeClassExtension
         lCacheNode.Clear();
         var type = instance.GetType();
 
-        var lNodes = new List<Transform> { instance.Transform };
-        qx.ui.TNode.GetAllChildren(instance.Transform, ref lNodes, SkipNode, s_lSkipSubtree);
-        foreach (var node in lNodes)
+        // One walk list for every binding; taken while in use, so a binding started from a handler gets its own.
+        var lNodes = s_lNodes ?? new List<Transform>();
+        s_lNodes = null;
+        try
         {
-            string sKey = node.SceneObject.Name.Replace(CloneSuffix, "", StringComparison.Ordinal);
-            lCacheNode[sKey] = node;
-            BindNode(node, type, instance, null, sKey);
-            funcBindBtn?.Invoke(node, type, instance, null, sKey);
+            lNodes.Add(instance.Transform);
+            qx.ui.TNode.GetAllChildren(instance.Transform, ref lNodes, SkipNode, s_lSkipSubtree);
+            foreach (var node in lNodes)
+            {
+                string sKey = node.SceneObject.Name.Replace(CloneSuffix, "", StringComparison.Ordinal);
+                lCacheNode[sKey] = node;
+                BindNode(node, type, instance, null, sKey);
+                funcBindBtn?.Invoke(node, type, instance, null, sKey);
+            }
+        }
+        finally
+        {
+            lNodes.Clear();
+            s_lNodes = lNodes;
         }
 
         foreach (var field in qx.ui.TClass.GetFieldInfoDepth(type, typeof(BaseNode)).Values)
