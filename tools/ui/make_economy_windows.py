@@ -9,14 +9,13 @@ Outputs, under src/Game/content/prefab/module/:
 Uses the shapes of the built-in windows' sprite sheet (make_common_windows.py). Deterministic output.
 Run from anywhere: python3 tools/ui/make_economy_windows.py.
 """
-import importlib.util
 import json
 import pathlib
+import runpy
+import types
 
-_here = pathlib.Path(__file__).resolve().parent
-_spec = importlib.util.spec_from_file_location("common_windows", _here / "make_common_windows.py")
-cw = importlib.util.module_from_spec(_spec)
-_spec.loader.exec_module(cw)
+# The built-in windows' helpers, run as a library (its own outputs are written only when run as a script).
+cw = types.SimpleNamespace(**runpy.run_path(str(pathlib.Path(__file__).resolve().parent / "make_common_windows.py")))
 
 PREFAB = cw.CONTENT / "prefab" / "module"
 

@@ -40,6 +40,18 @@ public sealed class AddListWindowTests : IDisposable
     }
 
     [Fact]
+    public void Each_change_record_goes_back_to_the_pool_once()
+    {
+        OpenList(new ItemIdAndCount("shield", 5), new ItemIdAndCount("shield", 2));
+        qx.window.HideWindow("NotifyAddInsList");
+        _world.Step(40);
+        OpenList(new ItemIdAndCount("shield", 1));
+        Assert.True(qx.module.ins.AddByItemList([new ItemIdAndCount("shield", 1), new ItemIdAndCount("shield", 9)]));
+        Assert.True(qx.module.ins.AddByItemId("shield", 3));
+        Assert.DoesNotContain(_world.w.fw.Logs.Lines, l => l.Message.Contains("The reference has been released.", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void Clicks_do_not_close_the_window_during_its_first_half_second()
     {
         var list = OpenList(new ItemIdAndCount("shield", 1));

@@ -71,6 +71,24 @@ public sealed class EconomyRegressionTests : IDisposable
     }
 
     [Fact]
+    public void A_replaced_completion_that_starts_a_fly_in_loses_nothing()
+    {
+        qx.pay.AddGold(10, () => qx.pay.AddGold(20));
+        qx.pay.AddGold(30);
+        Assert.Equal(530, qx.pay.GetGold());
+        _world.StepFlyIn();
+        Assert.Equal(560, qx.pay.GetGold());
+    }
+
+    [Fact]
+    public void A_completion_that_starts_a_fly_in_at_exit_is_stored_too()
+    {
+        qx.pay.AddGold(10, () => qx.pay.AddGold(20));
+        _world.Relaunch();
+        Assert.Equal(530, qx.pay.GetGold());
+    }
+
+    [Fact]
     public void Nothing_is_saved_after_shutdown()
     {
         var pay = (PayCommon)qx.pay;

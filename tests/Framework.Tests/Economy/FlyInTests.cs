@@ -97,11 +97,54 @@ public sealed class FlyInTests : IDisposable
     }
 
     [Fact]
+    public void A_diamond_start_stops_the_gold_count_and_the_gold_end_shows_the_stored_balance()
+    {
+        SDKConfig.instance.bIsFormatHugeGold = false;
+        var (_, gold, diamond) = Counter();
+        qx.pay.AddGold(1000);
+        _world.Step(8);
+        qx.pay.AddDiamond(50);
+        _world.Step(2);
+        string stopped = gold.Content;
+        _world.Step(4);
+        Assert.Equal(stopped, gold.Content);
+        Assert.NotEqual("1,500", stopped);
+        _world.StepFlyIn();
+        Assert.Equal(("1,500", "50"), (gold.Content, diamond.Content));
+    }
+
+    [Fact]
     public void The_counter_on_screen_is_found_and_a_hidden_one_is_not()
     {
         var (counter, _, _) = Counter();
         Assert.Same(counter, qx.payEffect.getLayoutCoinAndDiamond());
         counter.SceneObject.SetActive(false);
         Assert.Null(qx.payEffect.getLayoutCoinAndDiamond());
+    }
+}
+
+public sealed class CounterLookupTests : IDisposable
+{
+    readonly EconomyWorld _world = new();
+
+    public void Dispose() => _world.Dispose();
+
+    [Fact]
+    public void A_counter_inside_a_loaded_window_wins_over_one_in_the_scene()
+    {
+        _world.w.Row("WithCounter", "prefab/test/WithCounter", "Framework.Tests.Support.ProbeWindow");
+        _world.Start();
+        // Made after start-up: a node woken before it sleeps until start-up completes, and would be written asleep.
+        _world.w.Template("prefab/test/WithCounter", root =>
+        {
+            var counter = new SceneObject("WindowCounter", typeof(RectTransform));
+            counter.Transform.SetParent(root.Transform, false);
+            counter.AddComponent<LayoutCoinAndDiamond>();
+        });
+        new SceneObject("SceneCounter", typeof(RectTransform)).AddComponent<LayoutCoinAndDiamond>();
+        Assert.Equal("SceneCounter", qx.payEffect.getLayoutCoinAndDiamond()!.SceneObject.Name);
+        _world.w.OpenForm(qx.window.ShowWindow("WithCounter"));
+        _world.Step(2);
+        Assert.Equal("WindowCounter", qx.payEffect.getLayoutCoinAndDiamond()!.SceneObject.Name);
     }
 }

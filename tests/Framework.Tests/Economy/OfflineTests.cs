@@ -150,4 +150,32 @@ public sealed class OfflineTests : IDisposable
         _world.StepFlyIn();
         Assert.Equal(502, qx.pay.GetGold());
     }
+
+    static string Counts() => SettingsStore.Current.GetString("Qx_simulationMap");
+
+    [Fact]
+    public void The_plain_payout_is_counted_in_the_analytics()
+    {
+        Start();
+        _world.Relaunch(TimeSpan.FromHours(1));
+        OpenWindow()!.onClick_btn_thanks();
+        Assert.Contains("\"Qx_Module_Offline_Num\"", Counts());
+        Assert.DoesNotContain("Qx_Module_Offline_ad_Num", Counts());
+    }
+
+    [Fact]
+    public void A_video_payout_pays_the_multiple_once_and_is_counted_at_start_and_success()
+    {
+        Start(",\"bAd_gain\":true");
+        _world.Relaunch(TimeSpan.FromHours(1));
+        var window = OpenWindow()!;
+        window.onClick_btn_gain();
+        Assert.Contains("\"Qx_Module_Offline_ad_Num\"", Counts());
+        window.onAdGainCallBack();
+        window.onAdGainCallBack();
+        _world.Step(120);
+        _world.StepFlyIn();
+        Assert.Contains("sucess", Counts());
+        Assert.Equal(500 + 3 * 360_000, qx.pay.GetGold());
+    }
 }

@@ -150,4 +150,16 @@ public sealed class WalletTests : IDisposable
         _world.Relaunch();
         Assert.Equal(42, qx.pay.GetGold());
     }
+
+    [Fact]
+    public void An_unreadable_stored_record_warns_and_the_wallet_starts_over()
+    {
+        _world.Start();
+        qx.pay.SetGold(42);
+        ((LocalStorageCommon)qx.localStorage).Setstring("PayCommonData", "{\"iMyGold\": [", false);
+        _world.Relaunch();
+        Assert.Equal(500, qx.pay.GetGold());
+        Assert.True(_world.Logged(LogLevel.Warning, "PayCommonData"));
+        Assert.True(qx.pay.ReduceGold(100));
+    }
 }

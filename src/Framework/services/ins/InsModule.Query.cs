@@ -34,7 +34,8 @@ public sealed partial class InsModule
         var item = ItemRow(sItemId);
         string? sMatch = item?.type == _eventType.gold ? _eventType.gold : item?.type == _eventType.diamond ? _eventType.diamond : sItemId;
         var result = new List<ModuleInsTable>();
-        foreach (var ins in Instances.Values.ToArray())
+        // Get only refreshes a wallet-backed count, so the map can be walked as it is.
+        foreach (var ins in Instances.Values)
             if (ins.itemId == sMatch && Get(ins.id!) is { } got) result.Add(got);
         return result;
     }

@@ -69,7 +69,9 @@ public sealed partial class PayEffectCommon : ModuleAbstract, IPayEffectCommon
         {
             // Cleared before the completion runs: a completion that starts a new fly-in keeps the new handle.
             if (slot.coroutine == own) slot.coroutine = null;
-            slot.RunPending();
+            var callback = slot.animEndCallback;
+            slot.animEndCallback = null;
+            callback?.Invoke();
             qx.events.Event(qx.events.EventType.Money_AddAnimEnd, slot.sKind);
             if (mask == null) return;
             qx.ui.TClickMask.Instance.EnableGlobalClick(mask);

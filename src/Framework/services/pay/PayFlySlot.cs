@@ -13,11 +13,18 @@ internal sealed class PayFlySlot
 
     public PayFlySlot(string sKind) => this.sKind = sKind;
 
-    /// <summary>Takes the pending completion out of the slot and runs it; the slot is empty before it runs.</summary>
+    // A completion may start a fly-in of its own; one that keeps doing so is cut off here.
+    const int MaxChained = 64;
+
+    /// <summary>Takes the pending completion out of the slot and runs it, the slot empty while it runs; a fly-in that
+    /// the completion starts is completed too, so nothing pending is overwritten by the caller.</summary>
     public void RunPending()
     {
-        var callback = animEndCallback;
-        animEndCallback = null;
-        callback?.Invoke();
+        for (int i = 0; i < MaxChained && animEndCallback != null; i++)
+        {
+            var callback = animEndCallback;
+            animEndCallback = null;
+            callback();
+        }
     }
 }
