@@ -110,6 +110,20 @@ public sealed class AnimatorTests : IDisposable
         Assert.Equal(expected == "hurt" ? "idle" : expected, animator.GetCurrentStateInfo().Name);
     }
 
+    [Theory]
+    [InlineData(1.4f, 9.8f, 7)]
+    [InlineData(0.3f, 30f, 100)]
+    [InlineData(0.7f, 70f, 100)]
+    public void Regression_a_looping_clip_whose_length_a_float_cannot_hold_keeps_counting_passes(float length, float seconds, int hits)
+    {
+        var c = new AnimatorController();
+        c.AddState("loop", new AnimationClip("loop", length, loop: true).AddEvent(0f, "onHit"));
+        var (animator, relay, _) = Rig(c);
+        animator.Play("loop");
+        Run(animator, seconds, step: 0.02f);
+        Assert.InRange(relay.Calls.Count, hits, hits + 1);
+    }
+
     [Fact]
     public void Speed_zero_freezes_pose_and_events()
     {

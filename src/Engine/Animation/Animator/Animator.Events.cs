@@ -15,10 +15,14 @@ public sealed partial class Animator
         if (clip == null || layer.Finished) return;
         float length = LengthOf(state);
         int version = layer.Version;
+        // The pass is counted, not re-derived from FiredUpTo: a length a float cannot hold exactly can put
+        // passEnd a hair below the boundary it stands for, and re-deriving would repeat that pass for ever.
+        long pass = (long)MathF.Floor(layer.FiredUpTo / length);
+        if ((pass + 1) * length <= layer.FiredUpTo) pass++;
         while (!layer.Finished)
         {
-            float passStart = MathF.Floor(layer.FiredUpTo / length) * length;
-            float passEnd = passStart + length;
+            float passStart = pass * length;
+            float passEnd = (pass + 1) * length;   // the same expression as the next pass's start
             bool crosses = to >= passEnd;
             float end = crosses ? passEnd : to;
             foreach (var e in clip.Events)
@@ -31,6 +35,7 @@ public sealed partial class Animator
             if (!crosses) { layer.FiredUpTo = to; return; }
             if (!clip.Loop) { layer.Finished = true; layer.FiredUpTo = to; return; }
             layer.FiredUpTo = passEnd;
+            pass++;
         }
     }
 
