@@ -1,0 +1,31 @@
+using cfg;
+using Engine;
+
+namespace QX;
+
+/// <summary>One console row: a copy of a captured line, so that the row never depends on the recycled record.</summary>
+public sealed class LogItemDataModel : DataBase
+{
+    public DateTime LogTime;
+    public int LogFrameCount;
+    public LogLevel LogType;
+    public string? LogMessage;
+    public string? StackTrack;
+
+    public static LogItemDataModel Create(LogNode logNode)
+    {
+        var row = ReferencePool.Acquire<LogItemDataModel>();
+        row.LogTime = logNode.LogTime;
+        row.LogFrameCount = logNode.LogFrameCount;
+        row.LogType = logNode.LogType;
+        row.LogMessage = logNode.LogMessage;
+        row.StackTrack = logNode.StackTrack;
+        return row;
+    }
+
+    public override void Clear()
+    {
+        LogMessage = null;
+        StackTrack = null;
+    }
+}
