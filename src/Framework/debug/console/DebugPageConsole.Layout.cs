@@ -71,7 +71,7 @@ public sealed partial class DebugPageConsole
             n.C<LayoutElement>().FlexibleWidth = 999;
             n.C<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
         };
-        return new Dictionary<string, EleStyle>
+        var d = new Dictionary<string, EleStyle>
         {
             ["Page_Console"] = DebugStyle.Fill(n =>
             {
@@ -81,13 +81,14 @@ public sealed partial class DebugPageConsole
             }, typeof(VerticalLayoutGroup)).With(pivot: new Vector2(0.5f, 1f)),
             ["Page_Console/LineLayout"] = DebugStyle.Of(n =>
             {
-                n.C<LayoutElement>().MinHeight = 20;
+                var e = n.C<LayoutElement>();
+                e.MinHeight = 20;
+                e.PreferredHeight = 40;
                 var g = n.C<HorizontalLayoutGroup>();
                 g.ForceExpandWidth = false;
-                g.ControlChildHeight = true;
-                g.Spacing = 5;
+                g.Spacing = 2;
             }, typeof(LayoutElement), typeof(HorizontalLayoutGroup)).With(size: new Vector2(0, 20)),
-            ["Page_Console/LineLayout/ButtonLayout"] = DebugStyle.Of(n => n.C<LayoutElement>().MinHeight = 40, typeof(LayoutElement)).With(size: new Vector2(0, 40)),
+            ["Page_Console/LineLayout/ButtonLayout"] = DebugStyle.Of(n => n.C<LayoutElement>().MinHeight = 40, typeof(LayoutElement)).With(size: new Vector2(56, 40)),
             [middle] = DebugStyle.Of(n => n.C<LayoutElement>().FlexibleHeight = 999, typeof(Canvas), typeof(GraphicRaycaster), typeof(LayoutElement)),
             [scroller] = DebugStyle.Fill(n =>
             {
@@ -102,7 +103,11 @@ public sealed partial class DebugPageConsole
                 s.HorizontalScrollbarVisibility = ScrollbarVisibility.AutoHide;
                 s.VerticalScrollbarVisibility = ScrollbarVisibility.AutoHide;
             }, typeof(ScrollRect)),
-            [scroller + "/Viewport"] = DebugStyle.Of(n => n.C<Image>().RaycastTarget = true, typeof(Image), typeof(RectMask))
+            [scroller + "/Viewport"] = DebugStyle.Of(n =>
+            {
+                DebugStyle.HiddenMaskGraphic(n);
+                n.C<Image>().RaycastTarget = true;
+            }, typeof(Image), typeof(RectMask))
                 .With(ex: DebugStyle.Anchored(Vector2.Zero, Vector2.One, new Vector2(0, 20), new Vector2(-20, 0))),
             [scroller + "/Viewport/Content"] = DebugStyle.Fill(n => n.C<ToggleGroup>().AllowSwitchOff = true, typeof(ToggleGroup)).With(pivot: new Vector2(0f, 1f)),
             ["Scrollbar Horizontal"] = ScrollbarStyle(SlideDirection.LeftToRight).With(pivot: Vector2.Zero,
@@ -122,7 +127,7 @@ public sealed partial class DebugPageConsole
                 s.VerticalScrollbar = n.go.Transform.Find("Scrollbar Vertical")?.SceneObject.GetComponent<Scrollbar>();
                 s.VerticalScrollbarVisibility = ScrollbarVisibility.AutoHideAndExpandViewport;
             }, typeof(LayoutElement), typeof(ScrollRect)),
-            [bottom + "/Viewport"] = DebugStyle.Fill(null, typeof(Image), typeof(RectMask)),
+            [bottom + "/Viewport"] = DebugStyle.Fill(DebugStyle.HiddenMaskGraphic, typeof(Image), typeof(RectMask)),
             [detail] = DebugStyle.Of(n =>
             {
                 n.Group<VerticalLayoutGroup>().Spacing = 20;
@@ -145,8 +150,20 @@ public sealed partial class DebugPageConsole
                 e.MinHeight = e.PreferredHeight = 30;
             }, typeof(LayoutElement)).With(size: new Vector2(100, 30)),
             [detail + "/text_stackInfo"] = DetailText(),
+            ["Page_Console/LineLayout/ButtonLayout/text_title"] = DebugStyle.Sized(52, 36),
+            [detail + "/LineLayout/ButtonLayout/text_title"] = DebugStyle.Sized(96, 26),
         };
+        foreach (var (sToggle, fWidth) in _lToolbarWidths)
+        {
+            d["Page_Console/LineLayout/" + sToggle] = DebugStyle.Sized(fWidth, 40);
+            d["Page_Console/LineLayout/" + sToggle + "/text_title"] = DebugStyle.Sized(fWidth - 19, 36);
+        }
+        return d;
     }
+
+    // The kit's toggles leave their captions unsized; these fit the longest count caption at the toolbar's font size.
+    static readonly (string, float)[] _lToolbarWidths =
+        [("toggle_lockScroll", 92), ("toggle_info", 84), ("toggle_warn", 112), ("toggle_error", 92), ("toggle_except", 100)];
 
     static EleStyle ScrollbarStyle(SlideDirection direction) => DebugStyle.Of(n =>
     {
@@ -197,7 +214,13 @@ public sealed partial class DebugPageConsole
             n.C<ContentSizeFitter>().HorizontalFit = FitMode.PreferredSize;
         }, typeof(VerticalLayoutGroup), typeof(ContentSizeFitter)).With(pivot: new Vector2(0f, 1f), size: new Vector2(0, 20));
         var node = new EleNode("LineLayout", [EleStyle.ToggleLayout("", false, false, null, toggleGroup, "ToggleLayout", iLogFontSize)]);
-        Utils.GenerateNodes([node], new Dictionary<string, EleStyle> { ["LineLayout"] = root }, logContainer!);
+        var styles = new Dictionary<string, EleStyle>
+        {
+            ["LineLayout"] = root,
+            ["LineLayout/ToggleLayout"] = DebugStyle.Sized(logContainer!.Rect.Width, 20),
+            ["LineLayout/ToggleLayout/text_title"] = DebugStyle.Sized(logContainer.Rect.Width - 20, 20),
+        };
+        Utils.GenerateNodes([node], styles, logContainer);
         node.go!.AddComponent<T>();
         return (RectTransform)node.go.Transform;
     }

@@ -18,9 +18,10 @@ public abstract class DebugPageBase : DebugComp_Base
     public virtual Dictionary<string, EleStyle> GetTabStyles() => new()
     {
         ["btn_pageTab"] = new EleStyle { size = new Vector2(100, 40), exOperation = n => n.go!.GetComponent<Image>()!.Color = new Color(1f, 1f, 1f, 0.2f) },
+        // Sized to the whole tab: the kit's button does not size its caption.
         ["btn_pageTab/text_title"] = new EleStyle
         {
-            bFillUp = true,
+            size = new Vector2(100, 40),
             exOperation = n => Utils.InitTextComp(n.go!.GetComponent<Text>()!, new Color32(255, 255, 255, 255), sName, Alignment.MiddleCenter, true, 20),
         },
     };

@@ -72,7 +72,7 @@ public sealed class DebugPanelMainPanel : DebugComp_Base
                 s.HorizontalScrollbar = n.go.Transform.Find("Scrollbar Horizontal")?.SceneObject.GetComponent<Scrollbar>();
                 s.HorizontalScrollbarVisibility = ScrollbarVisibility.AutoHide;
             }, typeof(LayoutElement), typeof(ScrollRect)),
-            [top + "/Scroll View/Viewport"] = DebugStyle.Fill(null, typeof(Image), typeof(RectMask)),
+            [top + "/Scroll View/Viewport"] = DebugStyle.Fill(DebugStyle.HiddenMaskGraphic, typeof(Image), typeof(RectMask)),
             [top + "/Scroll View/Viewport/Content"] = DebugStyle.Fill(n =>
             {
                 var g = n.Group<HorizontalLayoutGroup>();

@@ -30,6 +30,20 @@ static class DebugStyle
     public static EleStyleEx Anchored(Vector2 anchorMin, Vector2 anchorMax, Vector2 offsetMin, Vector2 offsetMax) =>
         new() { anchorMin = anchorMin, anchorMax = anchorMax, offsetMin = offsetMin, offsetMax = offsetMax };
 
+    /// <summary>A mask's image that still takes touches but is not drawn.</summary>
+    public static void HiddenMaskGraphic(EleNode node) => node.C<Image>().Color = new Color(1f, 1f, 1f, 0f);
+
+    /// <summary>A fixed size for a ready-made element of the kit, which leaves its texts unsized.</summary>
+    public static EleStyle Sized(float fWidth, float fHeight) => new()
+    {
+        size = new Vector2(fWidth, fHeight),
+        exOperation = n =>
+        {
+            if (n.go!.GetComponent<ContentSizeFitter>() is { } fitter) fitter.HorizontalFit = FitMode.Unconstrained;
+            if (n.go.GetComponent<Text>() is { } text) text.Wrap = false;
+        },
+    };
+
     public static T C<T>(this EleNode node) where T : class => node.go!.GetComponent<T>()!;
 
     /// <summary>A layout group that sizes its children, as a freshly added group does.</summary>
