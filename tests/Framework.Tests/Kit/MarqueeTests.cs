@@ -113,3 +113,52 @@ public sealed class MarqueeTests : IDisposable
         Assert.Equal("X3", label.Content);
     }
 }
+
+public sealed class MarqueeArcTests : IDisposable
+{
+    readonly ContentWorld _world = new("A");
+
+    public void Dispose() => _world.Dispose();
+
+    [Fact]
+    public void Four_grids_covering_90_degrees_swing_from_minus_45_to_45_in_0_3_s()
+    {
+        _world.Start();
+        var root = new SceneObject("Arc", typeof(RectTransform));
+        root.SetActive(false);
+        var grids = new SceneObject("Grids", typeof(RectTransform)).Transform;
+        grids.SetParent(root.Transform, false);
+        // A chord of 2 r sin(11.25°) spans 22.5 degrees on the radius r.
+        float fWidth = 2f * 200f * MathF.Sin(11.25f * MathF.PI / 180f);
+        for (int i = 0; i < 4; i++)
+        {
+            var g = new SceneObject("Grid" + i, typeof(RectTransform));
+            g.Transform.SetParent(grids, false);
+            ((RectTransform)g.Transform).SizeDelta = new Vector2(fWidth, 40);
+        }
+        var pointer = new SceneObject("Pointer", typeof(RectTransform)).Transform;
+        pointer.SetParent(root.Transform, false);
+        var arc = root.AddComponent<MarqueeArc>();
+        arc.nodeGridParent = grids;
+        arc.nodeRun = pointer;
+        arc.iArcRadius = 200f;
+        root.SetActive(true);
+        _world.Step();
+        arc.PlayRun();
+        Assert.Equal(-45f, arc.fStartAngle, 2);
+        Assert.Equal(45f, arc.fEndAngle, 2);
+        Assert.Equal(0.3f, arc.fRunTime, 3);
+        _world.Step(2);
+        float t0 = GameTime.Time;
+        float fMax = float.MinValue, fAt = 0f;
+        for (int i = 0; i < 30; i++)
+        {
+            _world.Step();
+            float z = pointer.LocalEulerAngles.Z;
+            z = z > 180f ? z - 360f : z;
+            if (z > fMax) { fMax = z; fAt = GameTime.Time - t0; }
+        }
+        Assert.Equal(45f, fMax, 1);
+        Assert.Equal(0.3f, fAt, 0.04f);
+    }
+}

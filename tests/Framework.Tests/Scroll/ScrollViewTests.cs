@@ -121,3 +121,66 @@ public sealed class ScrollViewTests
         Assert.Equal(Enumerable.Range(0, 5), active);
     }
 }
+
+public sealed class ScrollViewMotionTests
+{
+    [Fact]
+    public void A_list_whose_rows_are_all_visible_targets_the_origin()
+    {
+        using var w = new ScrollWorld(extensions: typeof(ScrollOnlyVisible));
+        w.Add(3);
+        w.Step();
+        w.view.targetpos = new Vector3(0f, 80f, 0f);
+        Assert.Equal(Vector3.Zero, w.view.targetpos);
+    }
+
+    [Fact]
+    public void The_magnet_snaps_a_slow_list_to_the_nearest_row_edge()
+    {
+        var config = new ScrollViewConfig { magnetEffect = true };
+        using var w = new ScrollWorld(config: config, extensions: typeof(ScrollOnlyVisible));
+        w.Add(50);
+        Assert.True(w.world.fw.Host.StepUntil(() => !w.view.bDoingScrollTo, 600));
+        w.view.contentRect.AnchoredPosition = new Vector2(0f, 45f * 10 + 12f);
+        w.Step(2);
+        Assert.True(w.world.fw.Host.StepUntil(() => !w.view.bDoingScrollTo, 600));
+        Assert.Equal(45f * 10, w.view.contentRect.AnchoredPosition.Y, 0.01f);
+    }
+
+    [Fact]
+    public void The_scale_effect_enlarges_the_row_at_the_reference_point()
+    {
+        var config = new ScrollViewConfig { scaleEffect = new ScaleEffect_Config { scaleAmount = 1.5f } };
+        using var w = new ScrollWorld(config: config, extensions: typeof(ScrollOnlyVisible));
+        w.Add(20);
+        w.Step();
+        // The viewport's middle (100) is row 2's centre (90 + 20 = 110) less 10: it is the largest.
+        var sizes = w.view.lVisiableItemNodes.Select(n => n.rect.SizeDelta.Y).ToList();
+        int iLargest = sizes.IndexOf(sizes.Max());
+        Assert.Equal(2, w.view.lVisiableItemNodes[iLargest].iCurListIndex);
+        Assert.True(sizes.Max() > 40f);
+    }
+}
+
+public sealed class ScrollViewRobustnessTests
+{
+    [Fact]
+    public void A_config_without_template_stops_the_set_up_with_its_message()
+    {
+        using var w = new ScrollWorld();
+        var go = new Engine.SceneObject("Other", typeof(Engine.UI.RectTransform));
+        var scroll = go.AddComponent<Engine.UI.ScrollRect>();
+        ScrollView.CreateScrollerFromScrollRect(scroll, new ScrollViewConfig());
+        Assert.Contains(w.world.fw.Logs.Lines, l => l.Message.Contains("item node sample can not be null in config."));
+    }
+
+    [Fact]
+    public void Returning_a_node_of_no_pool_is_an_error()
+    {
+        using var w = new ScrollWorld();
+        var stray = new Engine.SceneObject("Stray", typeof(Engine.UI.RectTransform)).AddComponent<RowNode>();
+        stray.sNodeName = "Nothing";
+        var ex = Assert.Throws<QX.FrameworkException>(() => w.view.Take(stray));
+        Assert.Contains("pool take item failed. the pool of type : ", ex.Message);
+    }
+}

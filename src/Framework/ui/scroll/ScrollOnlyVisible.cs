@@ -57,7 +57,7 @@ public class ScrollOnlyVisible : ScrollBase
                 if (cachedStart <= i && i - cachedStart < visible.Count) node = visible[i - cachedStart];
                 else if (i < cachedStart && i <= end)
                 {
-                    node = view.FetchNode(i);
+                    node = view.FetchNode();
                     if (node == null) break;
                     node.Transform.SetAsFirstSibling();
                     if (!visible.Contains(node)) visible.Insert(0, node);
@@ -84,7 +84,7 @@ public class ScrollOnlyVisible : ScrollBase
                 if (visible.Count > 0 && i <= cachedEnd && i - start < visible.Count) node = visible[i - start];
                 else
                 {
-                    node = view.FetchNode(i);
+                    node = view.FetchNode();
                     if (node == null) break;
                     node.Transform.SetAsLastSibling();
                     if (!visible.Contains(node)) visible.Add(node);
@@ -92,16 +92,18 @@ public class ScrollOnlyVisible : ScrollBase
                 Assign(node, i, data);
             }
         }
-        for (int i = 0; i < visible.Count; i++)
-            if (visible[i].iCurListIndex != i + start || i + start > end)
-            {
-                Resync(start, end, data);
-                break;
-            }
-        if (visible.Count != end - start + 1) Resync(start, end, data);
+        if (!HoldsRange(start, end)) Resync(start, end, data);
         iVisiableStartIndexCached = start;
         iVisiableEndIndexCached = end;
         return false;
+    }
+
+    bool HoldsRange(int start, int end)
+    {
+        if (lVisiableItemNodes.Count != end - start + 1) return false;
+        for (int i = 0; i < lVisiableItemNodes.Count; i++)
+            if (lVisiableItemNodes[i].iCurListIndex != start + i) return false;
+        return true;
     }
 
     void Assign(ScrollViewNodeBase node, int i, List<cfg.DataBase> data)
@@ -126,7 +128,7 @@ public class ScrollOnlyVisible : ScrollBase
         while (lVisiableItemNodes.Count > 0) Release(lVisiableItemNodes.Count - 1);
         for (int i = start; i <= end && i < data.Count; i++)
         {
-            var node = scrollView!.FetchNode(i);
+            var node = scrollView!.FetchNode();
             if (node == null) return;
             node.Transform.SetAsLastSibling();
             lVisiableItemNodes.Add(node);

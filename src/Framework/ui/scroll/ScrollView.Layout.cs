@@ -6,7 +6,8 @@ namespace QX.List;
 
 public partial class ScrollView
 {
-    Rect TemplateRect(int row)
+    /// <summary>The size of every row: all rows use the first template.</summary>
+    Rect TemplateRect()
     {
         string? sName = getNodeTypeByData();
         return sName != null && dNodeRectInfo != null && dNodeRectInfo.TryGetValue(sName, out var r) ? r : default;
@@ -17,7 +18,7 @@ public partial class ScrollView
         int n = dataList.iCurDataListCount;
         if (!config.bAutoPaddingToCenterFirstAndLast || n == 0) return;
         float fScale = config.scaleEffect.scaleAmount;
-        Rect first = TemplateRect(0), last = TemplateRect(n - 1);
+        Rect first = TemplateRect(), last = first;
         var view = viewportRect.Size;
         if (bVertical)
         {
@@ -40,9 +41,9 @@ public partial class ScrollView
         var size = contentRect.SizeDelta;
         if (lNodeItemPos.Capacity < n) lNodeItemPos.Capacity = n;
         float cursor = bVertical ? pad.Top : pad.Left;
+        var t = n > 0 ? TemplateRect() : default;
         for (int i = 0; i < n; i++)
         {
-            var t = TemplateRect(i);
             if (bVertical)
             {
                 lNodeItemPos.Add(new Rect(pad.Left, -cursor, t.Width, t.Height));
@@ -121,7 +122,7 @@ public partial class ScrollView
         if (!bDefault) return;
         for (int i = 0; i < data.Count; i++)
         {
-            var node = FetchNode(i);
+            var node = FetchNode();
             if (node == null) return;
             PlaceNode(node, i);
             SetItemNodeAtIndex(node, data[i], i);

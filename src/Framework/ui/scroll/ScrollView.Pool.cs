@@ -41,8 +41,8 @@ public partial class ScrollView
         return samples[0]!.Name;
     }
 
-    /// <summary>A node for row <paramref name="index"/>, placed on its rectangle and given its data.</summary>
-    internal ScrollViewNodeBase? FetchNode(int index)
+    /// <summary>A node from the pool of the rows' template.</summary>
+    internal ScrollViewNodeBase? FetchNode()
     {
         string? sName = getNodeTypeByData();
         return sName == null ? null : Get<ScrollViewNodeBase>(sName);
