@@ -140,6 +140,32 @@ public sealed class DebugConsoleTests : IDisposable
     }
 
     [Fact]
+    public void Rows_still_select_after_the_console_was_hidden_and_shown_again()
+    {
+        var console = _w.Console();
+        Capture(3, LogLevel.Warning, "w");
+        _w.fw.Step(2);
+        var main = _w.Main!;
+        main.OnPageTabClick(main.lPages[2]);
+        _w.fw.Step();
+        main.OnPageTabClick(console);
+        _w.fw.Step();
+        var second = console.logContainer!.SceneObject.GetComponentsInChildren<LogScrollItemNode>().Single(n => n.iCurListIndex == 1);
+        second.toggle!.IsOn = true;
+        Assert.Equal(1, console.curSelectedLogIndex);
+        Assert.Equal("at w1", console.text_stackInfo!.Content);
+    }
+
+    [Fact]
+    public void A_destroyed_console_hears_no_more_lines()
+    {
+        var console = _w.Console();
+        EngineObject.DestroyImmediate(console.SceneObject);
+        Capture(1, LogLevel.Log);
+        Assert.Single(_w.debug.lLogNodes);
+    }
+
+    [Fact]
     public void The_scroll_lock_reaches_the_list()
     {
         var console = _w.Console();

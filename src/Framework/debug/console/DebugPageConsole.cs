@@ -72,6 +72,15 @@ public sealed partial class DebugPageConsole : DebugPageBase
         debug.OnLogReceive += OnLogMessageReceived;
     }
 
+    // Row views drop their handler whenever they are disabled, as they are with the page; the shown ones get it back.
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        if (scrollHandle == null) return;
+        foreach (var node in scrollHandle.lVisiableItemNodes)
+            if (node is LogScrollItemNode item) item.OnToggled = OnLogItemToggled;
+    }
+
     protected override void OnDestroy() => debug.OnLogReceive -= OnLogMessageReceived;
 
     /// <summary>Every held line, oldest first, as rows added in one call.</summary>
