@@ -111,7 +111,7 @@ public sealed partial class DebugPageConsole : DebugPageBase
     public void OnUpdateDataAndIndexCallBack(ScrollViewNodeBase node, DataBase data)
     {
         if (node is not LogScrollItemNode item || data is not LogItemDataModel row) return;
-        item.sText = GetLogString(row);
+        item.sText = row.sShownText ??= GetLogString(row);
         item.toggle?.SetIsOnWithoutNotify(item.iCurListIndex == curSelectedLogIndex);
         item.OnToggled = OnLogItemToggled;
     }
@@ -160,15 +160,20 @@ public sealed partial class DebugPageConsole : DebugPageBase
 
     public void ReFreshLogTypeCount()
     {
-        SetCaption(text_InfoFilter, "Info({0})", debug.iInfoCount);
-        SetCaption(text_WarnFilter, "Warning({0})", debug.iWarningCount);
-        SetCaption(text_ErrorFilter, "Error({0})", debug.iErrorCount);
-        SetCaption(text_ExceptFilter, "Except({0})", debug.iExceptCount);
+        SetCaption(text_InfoFilter, "Info({0})", debug.iInfoCount, ref _iShownInfo);
+        SetCaption(text_WarnFilter, "Warning({0})", debug.iWarningCount, ref _iShownWarn);
+        SetCaption(text_ErrorFilter, "Error({0})", debug.iErrorCount, ref _iShownError);
+        SetCaption(text_ExceptFilter, "Except({0})", debug.iExceptCount, ref _iShownExcept);
     }
 
-    static void SetCaption(Text? text, string format, int count)
+    // The count each caption shows; a line changes one count, so the others keep their text.
+    int _iShownInfo = -1, _iShownWarn = -1, _iShownError = -1, _iShownExcept = -1;
+
+    static void SetCaption(Text? text, string format, int count, ref int iShown)
     {
-        if (text != null) text.Content = TString.format(format, count);
+        if (text == null || count == iShown) return;
+        iShown = count;
+        text.Content = TString.format(format, count);
     }
 
     public void OnLockScrollChange(bool isOn) => scrollHandle?.SetLockScroll(isOn);
@@ -184,6 +189,8 @@ public sealed partial class DebugPageConsole : DebugPageBase
         filterTypes = isOn ? filterTypes | bit : filterTypes & ~bit;
         if (iHeld == 0) return;
         scrollDataHandle?.ApplyFilterFunc();
+        // A toggle puts back its first caption when it switches.
+        _iShownInfo = _iShownWarn = _iShownError = _iShownExcept = -1;
         ReFreshLogTypeCount();
     }
 

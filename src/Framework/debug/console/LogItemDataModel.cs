@@ -11,6 +11,8 @@ public sealed class LogItemDataModel : DataBase
     public LogLevel LogType;
     public string? LogMessage;
     public string? StackTrack;
+    /// <summary>The row's coloured text, made the first time the row is shown: rows are redrawn far more often than made.</summary>
+    internal string? sShownText;
 
     public static LogItemDataModel Create(LogNode logNode)
     {
@@ -20,6 +22,7 @@ public sealed class LogItemDataModel : DataBase
         row.LogType = logNode.LogType;
         row.LogMessage = logNode.LogMessage;
         row.StackTrack = logNode.StackTrack;
+        row.sShownText = null;
         return row;
     }
 
@@ -27,5 +30,6 @@ public sealed class LogItemDataModel : DataBase
     {
         LogMessage = null;
         StackTrack = null;
+        sShownText = null;
     }
 }
