@@ -69,6 +69,42 @@ public sealed class DebugPanelTests : IDisposable
     }
 
     [Fact]
+    public void Turning_the_screen_pulls_the_badge_back_inside_the_new_edges()
+    {
+        _w.fw.Host.SetScreen(2400, 1080, 420);
+        _w.fw.Step(3);
+        _w.fw.Host.SetScreen(1080, 2400, 420);
+        _w.fw.Step(3);
+        var screen = _w.debug.miniPanel!.ScreenRect();
+        Assert.InRange(screen.XMax, 0f, Screen.Width + 0.5f);
+        Assert.InRange(screen.YMax, 0f, Screen.Height + 0.5f);
+        Assert.Equal(Screen.Width, _w.Mini.dragableUI.iLastScreenWidth);
+    }
+
+    [Fact]
+    public void Dragging_the_dark_strip_moves_the_whole_window()
+    {
+        _w.Open();
+        var panel = _w.debug.mainPanel!;
+        var strip = (RectTransform)panel.Find("Layout/DragRect")!;
+        var before = panel.Position;
+        var start = DebugPanelWorld.Centre(strip);
+        _w.fw.Host.PointerDown(start);
+        _w.fw.Step();
+        for (int i = 1; i <= 5; i++)
+        {
+            _w.fw.Host.PointerMove(start + new Vector2(0f, -i * 20f));
+            _w.fw.Step();
+        }
+        _w.fw.Host.PointerUp(start + new Vector2(0f, -100f));
+        _w.fw.Step();
+        // The grab is taken where the drag begins, past the press point by the drag threshold.
+        Assert.InRange(before.Y - panel.Position.Y, 60f, 100.5f);
+        Assert.Equal(before.X, panel.Position.X, 1f);
+        Assert.True(panel.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
     public void Pages_appear_as_tabs_by_order_and_the_first_is_shown()
     {
         var main = _w.Open();
