@@ -65,12 +65,26 @@ public sealed partial class DebugModule : ModuleAbstract, IDebugModule
         InitLayout();
     }
 
-    /// <summary>Builds the mini badge under the canvas. The badge and the main panel belong to the panel's pages,
-    /// which this build does not carry yet; the canvas stays empty.</summary>
-    public void InitLayout() { }
+    /// <summary>Builds the mini badge under the canvas.</summary>
+    public void InitLayout()
+    {
+        if (!EngineObject.IsAlive(mainCanGo)) return;
+        miniPanel = DebugComp_Base.Init<DebugPanelMiniPanel>(mainCanGo!.Transform).rect;
+    }
 
-    /// <summary>Switches between the mini badge and the main panel; nothing to switch while the pages are absent.</summary>
-    public void onTogglePanel() { }
+    /// <summary>Switches between the mini badge and the main panel; the main panel is built once, then only hidden.</summary>
+    public void onTogglePanel()
+    {
+        if (!EngineObject.IsAlive(mainCanGo)) return;
+        bool bMiniShown = false;
+        if (EngineObject.IsAlive(miniPanel))
+        {
+            miniPanel!.SceneObject.SetActive(!miniPanel.SceneObject.ActiveSelf);
+            bMiniShown = miniPanel.SceneObject.ActiveSelf;
+        }
+        if (!EngineObject.IsAlive(mainPanel)) mainPanel = DebugComp_Base.Init<DebugPanelMainPanel>(mainCanGo!.Transform).rect;
+        mainPanel!.SceneObject.SetActive(!bMiniShown);
+    }
 
     public override void Shutdown()
     {

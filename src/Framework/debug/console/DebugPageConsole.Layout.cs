@@ -1,0 +1,227 @@
+using System.Numerics;
+using Engine;
+using Engine.UI;
+using QX.List;
+
+namespace QX;
+
+public sealed partial class DebugPageConsole
+{
+    /// <summary>The clear button's caption, padded with no-break spaces.</summary>
+    public const string sClearCaption = "\u00A0清\u00A0理\u00A0\u00A0\u00A0\u00A0";
+
+    static EleNode Bar(string name) =>
+        new(name, [new EleNode("Sliding Area", [new EleNode("Handle", null, "Handle")], "Sliding Area")], name);
+
+    public override EleNode GetNode() => new("Page_Console",
+    [
+        new EleNode("LineLayout",
+        [
+            PreStyleHelp.ButtonLayout(DebugPanelMainPanel.baseBtnStyle, sClearCaption, null, "ButtonLayout"),
+            EleStyle.ToggleLayout("滚动锁定", false, false, null, null, "toggle_lockScroll", iFilterToggleFontSize),
+            EleStyle.ToggleLayout("Info(0)", bShowInfoLog, false, null, null, "toggle_info", iFilterToggleFontSize),
+            EleStyle.ToggleLayout("Warning(0)", bShowWarnLog, false, null, null, "toggle_warn", iFilterToggleFontSize),
+            EleStyle.ToggleLayout("Error(0)", bShowErrorLog, false, null, null, "toggle_error", iFilterToggleFontSize),
+            EleStyle.ToggleLayout("Except(0)", bShowExceptLog, false, null, null, "toggle_except", iFilterToggleFontSize),
+        ]),
+        new EleNode("Layout_Middle_Canvas",
+        [
+            new EleNode("ConsoleScroller",
+            [
+                new EleNode("Viewport", [new EleNode("Content")]),
+                Bar("Scrollbar Horizontal"),
+                Bar("Scrollbar Vertical"),
+            ]),
+        ]),
+        new EleNode("Layout_Bottom",
+        [
+            new EleNode("Viewport",
+            [
+                new EleNode("Content",
+                [
+                    new EleNode("LineLayout",
+                    [
+                        new EleNode("text_logMsg"),
+                        PreStyleHelp.ButtonLayout(DebugPanelMainPanel.baseBtnStyle, "拷贝", null, "ButtonLayout"),
+                    ]),
+                    new EleNode("text_stackInfo"),
+                ]),
+            ]),
+            Bar("Scrollbar Vertical"),
+        ]),
+    ]);
+
+    static EleStyle DetailText() => DebugStyle.Of(n =>
+    {
+        var text = n.Label("", DebugStyle.White, Alignment.UpperLeft, 16);
+        text.Wrap = true;
+    }, typeof(Text));
+
+    public override Dictionary<string, EleStyle> GetStyles()
+    {
+        const string middle = "Page_Console/Layout_Middle_Canvas", scroller = middle + "/ConsoleScroller";
+        const string bottom = "Page_Console/Layout_Bottom", detail = bottom + "/Viewport/Content";
+        var msg = DetailText();
+        msg.lComps!.Add(typeof(LayoutElement));
+        msg.lComps.Add(typeof(ContentSizeFitter));
+        var msgOp = msg.exOperation!;
+        msg.exOperation = n =>
+        {
+            msgOp(n);
+            n.C<LayoutElement>().FlexibleWidth = 999;
+            n.C<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        };
+        var d = new Dictionary<string, EleStyle>
+        {
+            ["Page_Console"] = DebugStyle.Fill(n =>
+            {
+                var g = n.Group<VerticalLayoutGroup>();
+                g.ChildAlignment = Alignment.UpperCenter;
+                g.ChildScaleHeight = true;
+            }, typeof(VerticalLayoutGroup)).With(pivot: new Vector2(0.5f, 1f)),
+            ["Page_Console/LineLayout"] = DebugStyle.Of(n =>
+            {
+                var e = n.C<LayoutElement>();
+                e.MinHeight = 20;
+                e.PreferredHeight = 40;
+                var g = n.C<HorizontalLayoutGroup>();
+                g.ForceExpandWidth = false;
+                g.Spacing = 2;
+            }, typeof(LayoutElement), typeof(HorizontalLayoutGroup)).With(size: new Vector2(0, 20)),
+            ["Page_Console/LineLayout/ButtonLayout"] = DebugStyle.Of(n => n.C<LayoutElement>().MinHeight = 40, typeof(LayoutElement)).With(size: new Vector2(56, 40)),
+            [middle] = DebugStyle.Of(n => n.C<LayoutElement>().FlexibleHeight = 999, typeof(Canvas), typeof(GraphicRaycaster), typeof(LayoutElement)),
+            [scroller] = DebugStyle.Fill(n =>
+            {
+                var s = n.C<ScrollRect>();
+                s.ScrollSensitivity = 20;
+                s.Horizontal = false;
+                s.Vertical = true;
+                s.Viewport = n.go!.Transform.Find("Viewport") as RectTransform;
+                s.Content = n.go.Transform.Find("Viewport/Content") as RectTransform;
+                s.HorizontalScrollbar = n.go.Transform.Find("Scrollbar Horizontal")?.SceneObject.GetComponent<Scrollbar>();
+                s.VerticalScrollbar = n.go.Transform.Find("Scrollbar Vertical")?.SceneObject.GetComponent<Scrollbar>();
+                s.HorizontalScrollbarVisibility = ScrollbarVisibility.AutoHide;
+                s.VerticalScrollbarVisibility = ScrollbarVisibility.AutoHide;
+            }, typeof(ScrollRect)),
+            [scroller + "/Viewport"] = DebugStyle.Of(n =>
+            {
+                DebugStyle.HiddenMaskGraphic(n);
+                n.C<Image>().RaycastTarget = true;
+            }, typeof(Image), typeof(RectMask))
+                .With(ex: DebugStyle.Anchored(Vector2.Zero, Vector2.One, new Vector2(0, 20), new Vector2(-20, 0))),
+            [scroller + "/Viewport/Content"] = DebugStyle.Fill(n => n.C<ToggleGroup>().AllowSwitchOff = true, typeof(ToggleGroup)).With(pivot: new Vector2(0f, 1f)),
+            ["Scrollbar Horizontal"] = ScrollbarStyle(SlideDirection.LeftToRight).With(pivot: Vector2.Zero,
+                ex: DebugStyle.Anchored(Vector2.Zero, new Vector2(1f, 0f), Vector2.Zero, new Vector2(0, 20))),
+            ["Scrollbar Vertical"] = ScrollbarStyle(SlideDirection.BottomToTop).With(pivot: Vector2.One,
+                ex: DebugStyle.Anchored(new Vector2(1f, 0f), Vector2.One, new Vector2(-20, 0), Vector2.Zero)),
+            ["Sliding Area"] = DebugStyle.Fill(n => n.C<Image>().Color = new Color(0.5f, 0.5f, 0.5f, 1f), typeof(Image)),
+            ["Handle"] = DebugStyle.Fill(n => n.C<Image>().Color = Color.White, typeof(Image)),
+            [bottom] = DebugStyle.Of(n =>
+            {
+                n.C<LayoutElement>().MinHeight = Screen.Height * 0.3f;
+                var s = n.C<ScrollRect>();
+                s.Horizontal = false;
+                s.Vertical = true;
+                s.Viewport = n.go!.Transform.Find("Viewport") as RectTransform;
+                s.Content = n.go.Transform.Find("Viewport/Content") as RectTransform;
+                s.VerticalScrollbar = n.go.Transform.Find("Scrollbar Vertical")?.SceneObject.GetComponent<Scrollbar>();
+                s.VerticalScrollbarVisibility = ScrollbarVisibility.AutoHideAndExpandViewport;
+            }, typeof(LayoutElement), typeof(ScrollRect)),
+            [bottom + "/Viewport"] = DebugStyle.Fill(DebugStyle.HiddenMaskGraphic, typeof(Image), typeof(RectMask)),
+            [detail] = DebugStyle.Of(n =>
+            {
+                n.Group<VerticalLayoutGroup>().Spacing = 20;
+                n.C<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+            }, typeof(VerticalLayoutGroup), typeof(ContentSizeFitter))
+                .With(pivot: new Vector2(0f, 1f), ex: DebugStyle.Anchored(new Vector2(0f, 1f), Vector2.One, Vector2.Zero, Vector2.Zero)),
+            [detail + "/LineLayout"] = DebugStyle.Of(n =>
+            {
+                var g = n.C<HorizontalLayoutGroup>();
+                g.ControlChildWidth = true;
+                g.ControlChildHeight = false;
+                g.ForceExpandHeight = false;
+                n.C<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+            }, typeof(HorizontalLayoutGroup), typeof(ContentSizeFitter)),
+            [detail + "/LineLayout/text_logMsg"] = msg,
+            [detail + "/LineLayout/ButtonLayout"] = DebugStyle.Of(n =>
+            {
+                var e = n.C<LayoutElement>();
+                e.MinWidth = e.PreferredWidth = 100;
+                e.MinHeight = e.PreferredHeight = 30;
+            }, typeof(LayoutElement)).With(size: new Vector2(100, 30)),
+            [detail + "/text_stackInfo"] = DetailText(),
+            ["Page_Console/LineLayout/ButtonLayout/text_title"] = DebugStyle.Sized(52, 36),
+            [detail + "/LineLayout/ButtonLayout/text_title"] = DebugStyle.Sized(96, 26),
+        };
+        foreach (var (sToggle, fWidth) in _lToolbarWidths)
+        {
+            d["Page_Console/LineLayout/" + sToggle] = DebugStyle.Sized(fWidth, 40);
+            d["Page_Console/LineLayout/" + sToggle + "/text_title"] = DebugStyle.Sized(fWidth - 19, 36);
+        }
+        return d;
+    }
+
+    // The kit's toggles leave their captions unsized; these fit the longest count caption at the toolbar's font size.
+    static readonly (string, float)[] _lToolbarWidths =
+        [("toggle_lockScroll", 92), ("toggle_info", 84), ("toggle_warn", 112), ("toggle_error", 92), ("toggle_except", 100)];
+
+    static EleStyle ScrollbarStyle(SlideDirection direction) => DebugStyle.Of(n =>
+    {
+        var bar = n.C<Scrollbar>();
+        bar.Transition = Transition.None;
+        bar.Direction = direction;
+        bar.HandleRect = n.go!.Transform.Find("Sliding Area/Handle") as RectTransform;
+    }, typeof(Scrollbar));
+
+    public override void ExOperation()
+    {
+        const string scroller = "Layout_Middle_Canvas/ConsoleScroller", detail = "Layout_Bottom/Viewport/Content";
+        logScroller = this.Find<ScrollRect>(scroller);
+        logContainer = Transform.Find(scroller + "/Viewport/Content") as RectTransform;
+        toggleGroup = this.Find<ToggleGroup>(scroller + "/Viewport/Content");
+        toggle_ScrollLock = this.Find<Toggle>("LineLayout/toggle_lockScroll");
+        toggle_InfoFilter = this.Find<Toggle>("LineLayout/toggle_info");
+        toggle_WarnFilter = this.Find<Toggle>("LineLayout/toggle_warn");
+        toggle_ErrorFilter = this.Find<Toggle>("LineLayout/toggle_error");
+        toggle_ExceptFilter = this.Find<Toggle>("LineLayout/toggle_except");
+        text_InfoFilter = this.Find<Text>("LineLayout/toggle_info/text_title");
+        text_WarnFilter = this.Find<Text>("LineLayout/toggle_warn/text_title");
+        text_ErrorFilter = this.Find<Text>("LineLayout/toggle_error/text_title");
+        text_ExceptFilter = this.Find<Text>("LineLayout/toggle_except/text_title");
+        text_stackMsg = this.Find<Text>(detail + "/LineLayout/text_logMsg");
+        text_stackInfo = this.Find<Text>(detail + "/text_stackInfo");
+        btn_clear = this.Find<Button>("LineLayout/ButtonLayout");
+        btn_copy = this.Find<Button>(detail + "/LineLayout/ButtonLayout");
+
+        toggle_ScrollLock?.OnValueChanged.Add(OnLockScrollChange);
+        toggle_InfoFilter?.OnValueChanged.Add(OnToggleInfoChange);
+        toggle_WarnFilter?.OnValueChanged.Add(OnToggleWarnChange);
+        toggle_ErrorFilter?.OnValueChanged.Add(OnToggleErrorChange);
+        toggle_ExceptFilter?.OnValueChanged.Add(OnToggleExceptChange);
+        btn_clear?.OnClick.Add(ClearLogQueue);
+        btn_copy?.OnClick.Add(OnCopyBtnClick);
+    }
+
+    /// <summary>The row template: a toggle with an empty caption, in the rows' toggle group, with its row view.</summary>
+    public RectTransform GenerateLogItemNode<T>() where T : ScrollViewNodeBase
+    {
+        var root = DebugStyle.Of(n =>
+        {
+            var g = n.C<VerticalLayoutGroup>();
+            g.ControlChildWidth = false;
+            g.ForceExpandWidth = false;
+            g.ChildScaleWidth = true;
+            n.C<ContentSizeFitter>().HorizontalFit = FitMode.PreferredSize;
+        }, typeof(VerticalLayoutGroup), typeof(ContentSizeFitter)).With(pivot: new Vector2(0f, 1f), size: new Vector2(0, 20));
+        var node = new EleNode("LineLayout", [EleStyle.ToggleLayout("", false, false, null, toggleGroup, "ToggleLayout", iLogFontSize)]);
+        var styles = new Dictionary<string, EleStyle>
+        {
+            ["LineLayout"] = root,
+            ["LineLayout/ToggleLayout"] = DebugStyle.Sized(logContainer!.Rect.Width, 20),
+            ["LineLayout/ToggleLayout/text_title"] = DebugStyle.Sized(logContainer.Rect.Width - 20, 20),
+        };
+        Utils.GenerateNodes([node], styles, logContainer);
+        node.go!.AddComponent<T>();
+        return (RectTransform)node.go.Transform;
+    }
+}

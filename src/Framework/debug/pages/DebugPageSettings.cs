@@ -1,0 +1,97 @@
+using System.Numerics;
+using Engine;
+using Engine.UI;
+
+namespace QX;
+
+/// <summary>The last top-level page: the framework version, two sliders that shrink the main panel, and a layout reset.</summary>
+public sealed class DebugPageSettings : DebugPageBase
+{
+    public Slider? slider_w, slider_h;
+    public float fMainPanelOriginOffsetX, fMainPanelOriginOffsetY;
+    public float fMainPanelOriginWidth, fMainPanelOriginHeight;
+    /// <summary>The most a slider takes away, as a share of the recorded size.</summary>
+    public float rate = 0.5f;
+    public DebugModule debug = null!;
+
+    public override string sName => "Settings";
+    public override int iOrder => 2;
+
+    static EleNode Line(params EleNode[] children) => new("LineLayout", children);
+
+    static EleNode SliderLine(string sLabel, string sSlider) =>
+        new("LineLayout", [new EleNode("text_label") { stringParam = sLabel }, EleStyle.SliderLayout(1f, sSlider)], "LineSliderLayout");
+
+    public override EleNode GetNode() => new("Page_Settings",
+    [
+        Line(EleStyle.LabelLayout("<b>SDK Version:</b>" + qx.package.GetSdkVer(), "LabelLayout", 18)),
+        SliderLine("Width:", "Slider_Width"),
+        SliderLine("Height:", "Slider_Height"),
+        Line(),
+        Line(PreStyleHelp.ButtonLayout(DebugPanelMainPanel.baseBtnStyle, "Reset\u00A0Layout", ResetLayout, "ButtonLayout")),
+    ]);
+
+    public override Dictionary<string, EleStyle> GetStyles() => new()
+    {
+        ["Page_Settings"] = DebugStyle.Of(n =>
+        {
+            var g = n.Group<VerticalLayoutGroup>();
+            g.ForceExpandHeight = false;
+            g.ControlChildHeight = false;
+            g.ChildScaleHeight = true;
+            g.Padding = new Padding(2, 2, 2, 2);
+            g.Spacing = 2;
+        }, typeof(VerticalLayoutGroup)).With(pivot: new Vector2(0.5f, 1f)),
+        ["Page_Settings/LineLayout"] = DebugStyle.Of(n => n.Group<HorizontalLayoutGroup>().Spacing = 2, typeof(HorizontalLayoutGroup))
+            .With(pivot: new Vector2(0.5f, 1f), size: new Vector2(0, 30)),
+        ["LineSliderLayout"] = DebugStyle.Of(n => n.C<HorizontalLayoutGroup>().ForceExpandWidth = false).With(size: new Vector2(0, 30)),
+        ["Page_Settings/LineLayout/text_label"] = DebugStyle.Of(n => n.Label(n.stringParam ?? "", DebugStyle.White, Alignment.MiddleLeft, 18), typeof(Text)),
+    };
+
+    public override void ExOperation()
+    {
+        debug = ModuleEntry.GetModuleInternal<DebugModule>();
+        if (EngineObject.IsAlive(debug.mainPanel))
+        {
+            var panel = debug.mainPanel!;
+            fMainPanelOriginOffsetX = panel.SizeDelta.X;
+            fMainPanelOriginOffsetY = panel.SizeDelta.Y;
+            var size = panel.Rect;
+            fMainPanelOriginWidth = size.Width;
+            fMainPanelOriginHeight = size.Height;
+        }
+        slider_w = SliderIn(1, "Slider_Width");
+        slider_h = SliderIn(2, "Slider_Height");
+        slider_w?.OnValueChanged.Add(OnSliderWidth);
+        slider_h?.OnValueChanged.Add(OnSliderHeight);
+    }
+
+    // Every row is named "LineLayout", so a path alone finds only the first.
+    Slider? SliderIn(int iRow, string sName) => Transform.GetChild(iRow).Find(sName)?.SceneObject.GetComponent<Slider>();
+
+    public void OnSliderWidth(float value)
+    {
+        if (!EngineObject.IsAlive(debug.mainPanel)) return;
+        var panel = debug.mainPanel!;
+        panel.SizeDelta = new Vector2(fMainPanelOriginOffsetX - rate * (1f - value) * fMainPanelOriginWidth, panel.SizeDelta.Y);
+    }
+
+    public void OnSliderHeight(float value)
+    {
+        if (!EngineObject.IsAlive(debug.mainPanel)) return;
+        var panel = debug.mainPanel!;
+        panel.SizeDelta = new Vector2(panel.SizeDelta.X, fMainPanelOriginOffsetY - (1f - value) * fMainPanelOriginHeight * rate);
+    }
+
+    /// <summary>Undoes every drag of both panels and every shrink: the main panel 20 units inside the canvas at its recorded size.</summary>
+    public void ResetLayout()
+    {
+        if (EngineObject.IsAlive(debug.mainPanel))
+        {
+            debug.mainPanel!.OffsetMax = new Vector2(-20, -20);
+            debug.mainPanel.OffsetMin = new Vector2(20, 20);
+        }
+        if (EngineObject.IsAlive(debug.miniPanel)) debug.miniPanel!.AnchoredPosition = Vector2.Zero;
+        if (EngineObject.IsAlive(debug.mainPanel)) debug.mainPanel!.SizeDelta = new Vector2(fMainPanelOriginOffsetX, fMainPanelOriginOffsetY);
+    }
+}

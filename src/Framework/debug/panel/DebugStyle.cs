@@ -1,0 +1,63 @@
+using System.Numerics;
+using Engine;
+using Engine.UI;
+
+namespace QX;
+
+/// <summary>Short forms for the styles of the debug panel's code-built trees.</summary>
+static class DebugStyle
+{
+    public static readonly Color32 White = new(255, 255, 255, 255);
+
+    public static EleStyle Of(Action<EleNode>? op, params Type[] comps) =>
+        new() { lComps = comps.Length > 0 ? new List<Type>(comps) : null, exOperation = op };
+
+    public static EleStyle Fill(Action<EleNode>? op, params Type[] comps)
+    {
+        var s = Of(op, comps);
+        s.bFillUp = true;
+        return s;
+    }
+
+    public static EleStyle With(this EleStyle s, Vector2? pivot = null, Vector2? size = null, EleStyleEx? ex = null)
+    {
+        if (pivot is { } p) s.pivot = p;
+        if (size is { } z) s.size = z;
+        if (ex != null) s.styleEx = ex;
+        return s;
+    }
+
+    public static EleStyleEx Anchored(Vector2 anchorMin, Vector2 anchorMax, Vector2 offsetMin, Vector2 offsetMax) =>
+        new() { anchorMin = anchorMin, anchorMax = anchorMax, offsetMin = offsetMin, offsetMax = offsetMax };
+
+    /// <summary>A mask's image that still takes touches but is not drawn.</summary>
+    public static void HiddenMaskGraphic(EleNode node) => node.C<Image>().Color = new Color(1f, 1f, 1f, 0f);
+
+    /// <summary>A fixed size for a ready-made element of the kit, which leaves its texts unsized.</summary>
+    public static EleStyle Sized(float fWidth, float fHeight) => new()
+    {
+        size = new Vector2(fWidth, fHeight),
+        exOperation = n =>
+        {
+            if (n.go!.GetComponent<ContentSizeFitter>() is { } fitter) fitter.HorizontalFit = FitMode.Unconstrained;
+            if (n.go.GetComponent<Text>() is { } text) text.Wrap = false;
+        },
+    };
+
+    public static T C<T>(this EleNode node) where T : class => node.go!.GetComponent<T>()!;
+
+    /// <summary>A layout group that sizes its children, as a freshly added group does.</summary>
+    public static T Group<T>(this EleNode node) where T : LinearLayoutGroup
+    {
+        var g = node.C<T>();
+        g.ControlChildWidth = true;
+        g.ControlChildHeight = true;
+        return g;
+    }
+
+    public static Text Label(this EleNode node, string content, Color32 color, Alignment alignment, int size, bool bestFit = false) =>
+        Utils.InitTextComp(node.C<Text>(), color, content, alignment, bestFit, size);
+
+    public static T Find<T>(this DebugComp_Base comp, string path) where T : class =>
+        comp.Transform.Find(path)?.SceneObject.GetComponent<T>()!;
+}
