@@ -126,11 +126,11 @@ public sealed partial class DebugPageTable
         toggleGroup_tableId = this.Find<ToggleGroup>(ids + "/Viewport/Content");
         if (toggleGroup_tableId != null) toggleGroup_tableId.AllowSwitchOff = true;
         text_valueData = this.Find<Text>("Layout_Body/Layout_Right/Layout_Right/scroller_tableValue/Viewport/Content/text_tableValue");
-        _idScroller = this.Find<ScrollRect>(ids);
-        if (_idScroller == null || toggleGroup_tableId == null) return;
+        var idScroller = this.Find<ScrollRect>(ids);
+        if (idScroller == null || toggleGroup_tableId == null) return;
         var template = GenerateTableIdScrollItemNode<TableScrollItemNode>();
         var config = new ScrollViewConfig { stretchMode = StretchMode.StretchChildNodes };
-        scrollHandle = ScrollView.CreateScrollViewFromScrollRect(_idScroller, template, config, typeof(ScrollOnlyVisible));
+        scrollHandle = ScrollView.CreateScrollViewFromScrollRect(idScroller, template, config, typeof(ScrollOnlyVisible));
         scrollHandle.UpdateNodeDataAndIndexCallBack = OnUpdateNodeDataAndIndexCallBack;
         scrollDataHandle = scrollHandle.dataList;
     }

@@ -23,7 +23,6 @@ public sealed partial class DebugPageTable : DebugSubPageBase
     public ScrollView? scrollHandle;
     public ScrollDataList<DataBase>? scrollDataHandle;
     public int curSelectedTableIdIndex = -1;
-    ScrollRect? _idScroller;
 
     public override string sName => "表配置";
     public override int iOrder => 0;
@@ -45,7 +44,6 @@ public sealed partial class DebugPageTable : DebugSubPageBase
                 if (item != null) load.UnloadAsset(item);
             }
         if (dTableDatas_name2Data == null) return;
-        dTableDatas_name2Data.Remove(sLoadConfig);
         dTableDatas_name2Data[sLoadConfig] = configs;
         UpdateTableNameNodes(dTableDatas_name2Data);
     }
