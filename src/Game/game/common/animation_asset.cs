@@ -8,7 +8,8 @@ namespace Game;
 /// <summary>
 /// Reads an animator controller from a content JSON file: parameters, and states with their clip's keys
 /// ("position" and "euler" as [time, x, y, z], each track under a "path" below the animator), events as
-/// [time, "function"] and an optional "next" state taken at the clip's end. One controller per path, shared.
+/// [time, "function"], "transitions" taken when their [parameter, mode, threshold] conditions hold, and an
+/// optional "next" state taken at the clip's end. One controller per path, shared.
 /// </summary>
 public static class animation_asset
 {
@@ -61,7 +62,20 @@ public static class animation_asset
             controller.AddState(name, clip, 0, (float?)s["speed"] ?? 1f);
         }
         foreach (var s in states)
-            if ((string?)s["next"] is { Length: > 0 } next) controller.AddTransition((string)s["name"]!, next, hasExitTime: true);
+        {
+            string from = (string)s["name"]!;
+            foreach (var t in s["transitions"] as JArray ?? new JArray())
+            {
+                var conditions = (t["conditions"] as JArray ?? new JArray()).Select(c => new AnimatorCondition
+                {
+                    Parameter = (string)c[0]!,
+                    Mode = Enum.Parse<ConditionMode>((string)c[1]!, true),
+                    Threshold = (float?)c[2] ?? 0f,
+                }).ToArray();
+                controller.AddTransition(from, (string)t["to"]!, false, 1f, 0, conditions);
+            }
+            if ((string?)s["next"] is { Length: > 0 } next) controller.AddTransition(from, next, hasExitTime: true);
+        }
         return controller;
     }
 
