@@ -108,6 +108,19 @@ public class RaycastTests
     }
 
     [Fact]
+    public void A_switched_off_nested_canvas_hides_its_graphics()
+    {
+        using var ui = new UiScene();
+        ui.Image("below", ui.Canvas.Transform, 0, 0, 100, 100);
+        var panel = ui.Rect("panel", ui.Canvas.Transform, 0, 0, 100, 100);
+        var canvas = panel.SceneObject.AddComponent<Canvas>();
+        ui.Image("inside", panel, 0, 0, 100, 100);
+        Assert.Equal("inside", ui.Hit(50, 50)?.Name);
+        canvas.Enabled = false;
+        Assert.Equal("below", ui.Hit(50, 50)?.Name);
+    }
+
+    [Fact]
     public void Rotated_and_scaled_rectangles_hit_by_their_shape()
     {
         using var ui = new UiScene();

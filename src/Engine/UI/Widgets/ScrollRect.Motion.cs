@@ -7,7 +7,7 @@ public sealed partial class ScrollRect
     /// <inheritdoc />
     protected override void LateUpdate()
     {
-        if (_content == null) return;
+        if (_content == null || _content.IsDestroyed) return;
         UpdateBounds();
         float dt = GameTime.UnscaledDeltaTime;
         var offset = Offset(Vector2.Zero);
