@@ -12,14 +12,14 @@ public sealed class EngineExtensionTests : IDisposable
 {
     readonly FrameworkHost _fw = new();
     readonly TempContent _content = new();
-    readonly FakePrefab _prefab = new();
+    readonly FakePrefab _prefab = FakePrefab.Make();
 
     public EngineExtensionTests()
     {
         _content.Table("tblanguage",
             LanguageRows.Row("Plain", "文字", "plain"),
             LanguageRows.Row("Five", "{0}{1}{2}{3}{4}", "{0}-{1}-{2}-{3}-{4}"));
-        EngineExtension.funcPrefab = () => _prefab;
+        EngineExtension.funcPrefab = () => (IPrefabCommon)(object)_prefab;
     }
 
     public void Dispose()
@@ -29,11 +29,22 @@ public sealed class EngineExtensionTests : IDisposable
         _content.Dispose();
     }
 
-    sealed class FakePrefab : IPrefabCommon
+    // Records the two calls the extension makes; any other member of the module is not expected here.
+    public class FakePrefab : System.Reflection.DispatchProxy
     {
         public readonly List<string> lCalls = new();
-        public void ReleaseGameObject(SceneObject gameObject) => lCalls.Add("Release " + gameObject.Name);
-        public void HideEntityByGameObj(SceneObject gameObject, object? userData) => lCalls.Add("Hide " + gameObject.Name + " " + (userData ?? "null"));
+
+        public static FakePrefab Make() => (FakePrefab)(object)Create<IPrefabCommon, FakePrefab>();
+
+        protected override object? Invoke(System.Reflection.MethodInfo? targetMethod, object?[]? args)
+        {
+            switch (targetMethod?.Name)
+            {
+                case nameof(IPrefabCommon.ReleaseGameObject): lCalls.Add("Release " + ((SceneObject)args![0]!).Name); return null;
+                case nameof(IPrefabCommon.HideEntityByGameObj): lCalls.Add("Hide " + ((SceneObject)args![0]!).Name + " " + (args[1] ?? "null")); return null;
+                default: throw new NotSupportedException(targetMethod?.Name);
+            }
+        }
     }
 
     Text Label(string sText = "old")
