@@ -25,16 +25,27 @@ public sealed partial class Loading : Script
 
     public loadCanvas? loadCanvas;
 
+    /// <summary>View distance where the band's fog starts.</summary>
+    public float fog_start = 24f;
+
+    /// <summary>View distance where the band's fog is complete.</summary>
+    public float fog_end = 70f;
+
     protected override void Awake()
     {
         instance = this;
+        RenderSettings.Fog = true;
+        RenderSettings.FogStart = fog_start;
+        RenderSettings.FogEnd = fog_end;
         qx.Init(initComplete);
     }
 
     protected override void OnDestroy()
     {
         if (instance == this) instance = null;
-        if (qx.bInitComplete) qx.window.OpenUIFormSuccess -= onOpenUIFormSuccess;
+        if (!qx.bInitComplete) return;
+        qx.window.OpenUIFormSuccess -= onOpenUIFormSuccess;
+        qx.window.OpenUIFormFailure -= onOpenUIFormFailure;
     }
 
     void initComplete()
@@ -44,6 +55,7 @@ public sealed partial class Loading : Script
         config_shop.instance.Init();
         qx.window.ShowWindow(EnumTable.window.LayerGame, null, false);
         qx.window.OpenUIFormSuccess += onOpenUIFormSuccess;
+        qx.window.OpenUIFormFailure += onOpenUIFormFailure;
         qx.events.On(message_key.new_level_change, updateSkybox);
         game_manager.instance.InitData();
         updateSkybox(null);
@@ -60,6 +72,9 @@ public sealed partial class Loading : Script
         qx.mobClick.Event(mobclick_key.GameStart, null, false, false);
         if (loadCanvas != null && !loadCanvas.IsDestroyed) loadCanvas.onInitComplete();
     }
+
+    // A window whose asset is missing is reported and the game goes on.
+    static void onOpenUIFormFailure(ShowWindowFailureEventArgs e) => qx.log.Error(e.ErrorMessage);
 
     /// <summary>Fog and ambient colours of the current level's band of five levels, five bands in a ring.</summary>
     public void updateSkybox(TEventArgs? e)
