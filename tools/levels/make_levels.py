@@ -28,7 +28,10 @@ def yaw(degrees):
 
 
 def shape(kind, size, col):
-    return {"type": "Game.shape_mesh", "fields": {"shape": kind, "size": size, "color": col}}
+    """A primitive look; sizes are given as extents (diameters), primitive_mesh takes radii for round shapes."""
+    if kind != "Box":
+        size = [size[0] / 2, size[1], size[2]]
+    return {"type": "Game.primitive_mesh", "fields": {"shape": kind, "size": size, "color": col}}
 
 
 def solid(name, position, size, col, kind="Box", rotation=None):

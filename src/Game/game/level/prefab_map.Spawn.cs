@@ -38,15 +38,15 @@ public sealed partial class prefab_map
     void ShowMonster(Transform marker)
     {
         if (marker.ChildCount > 0) marker.GetChild(0).SceneObject.SetActive(false);
-        if (!MonsterMarker.TryRead(marker.SceneObject, out object? equipInfo, out int skinId, out Transform? platform))
+        if (marker.SceneObject.GetComponent<monster_info>() is not { } info)
         {
             qx.log.Warning("prefab_map " + PrefabId + ": the marker " + marker.SceneObject.Name + " has no monster_info");
             return;
         }
-        string prefabId = "prefab_monster" + skinId.ToString(TString.Culture);
+        string prefabId = "prefab_monster" + info.equipInfo.skin_id.ToString(TString.Culture);
         if (!_lMonsterPrefabs.Contains(prefabId)) _lMonsterPrefabs.Add(prefabId);
-        var parent = platform ?? map_manager.instance?.effect_content;
-        qx.prefab.ShowPrefab(prefabId, parent, marker, equipInfo);
+        var parent = info.ObstructMove is { IsDestroyed: false } platform ? platform.Transform : map_manager.instance?.effect_content;
+        qx.prefab.ShowPrefab(prefabId, parent, marker, info.equipInfo);
     }
 
     /// <summary>True when the map owns the monster's marker and is the map shown: a monster whose load ends after
@@ -60,6 +60,7 @@ public sealed partial class prefab_map
         _lMonsterPrefabs.Clear();
     }
 
-    /// <summary>The fist holds nothing: no grabbed bone and no held box. No fist holds nothing either.</summary>
-    static bool FistHoldsNothing() => FistState.HoldsNothing();
+    /// <summary>The fist holds nothing: no grabbed bone and no thrown box. A level without a fist holds nothing either.</summary>
+    static bool FistHoldsNothing() =>
+        prefab_fist.instance is not { IsDestroyed: false } fist || (fist.hitted == null && fist.throwObject == null);
 }
