@@ -41,6 +41,9 @@ internal sealed class UiRenderer : IDisposable
 
     public UiRenderer() => _greyscale = LoadShaderFromMemory(null, GreyscaleFragment);
 
+    /// <summary>The GPU copies of engine textures, shared with the 3D scene.</summary>
+    public TextureCache Textures => _textures;
+
     public void Draw(DrawList list, int screenHeight)
     {
         _screenHeight = screenHeight;

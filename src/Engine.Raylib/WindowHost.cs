@@ -1,4 +1,5 @@
 using Engine.Audio;
+using Engine.Raylib.Rendering3D;
 using Engine.Rendering;
 using Engine.UI;
 using Raylib_cs;
@@ -9,7 +10,7 @@ namespace Engine.Raylib;
 /// <summary>
 /// Runs the engine in a raylib window: a 540x960 portrait window at 60 frames a second that steps
 /// <see cref="GameLoop"/> once per frame with the real frame time, feeds it the mouse and keyboard,
-/// draws <see cref="Frame.Ui"/> and plays audio. Every raylib call happens on the thread that called <see cref="Run"/>.
+/// draws the 3D scene from the main camera with <see cref="Frame.Ui"/> over it, and plays audio. Every raylib call happens on the thread that called <see cref="Run"/>.
 /// </summary>
 public sealed class WindowHost
 {
@@ -28,6 +29,7 @@ public sealed class WindowHost
     readonly HostArguments _args;
     readonly RaylibInput _input = new();
     UiRenderer? _renderer;
+    SceneRenderer? _scene;
     RaylibAudioBackend? _audio;
     bool _screenshotFailed;
     int _targetFps;
@@ -63,6 +65,7 @@ public sealed class WindowHost
         SetTargetFPS(_targetFps = GameTime.TargetFrameRate);
         Screen.Set(Width, Height, 96f * GetWindowScaleDPI().X);
         _renderer = new UiRenderer();
+        _scene = new SceneRenderer(_renderer.Textures);
         AudioDevice.Backend = OpenAudio();
         Clipboard.Current = new RaylibClipboard();
         try
@@ -78,6 +81,7 @@ public sealed class WindowHost
             AudioDevice.Backend = null!;
             _audio?.Dispose();
             if (_audio is not null) CloseAudioDevice();
+            _scene.Dispose();
             _renderer.Dispose();
             CloseWindow();
         }
@@ -90,7 +94,8 @@ public sealed class WindowHost
         GameLoop.Step(GetFrameTime());
         AudioDevice.Backend.Update();
         BeginDrawing();
-        ClearBackground(UiRenderer.ToRaylib(Frame.ClearColor));
+        ClearBackground(UiRenderer.ToRaylib(SceneRenderer.ClearColor));
+        _scene!.Draw(Scene3D.DrawList);
         _renderer!.Draw(Frame.Ui, Height);
         if (capture) SaveScreenshot(_args.ScreenshotPath!);
         EndDrawing();

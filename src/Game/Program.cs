@@ -4,7 +4,7 @@ using Engine.Raylib;
 namespace Game;
 
 /// <summary>
-/// Starts the game in a window, or with <c>--headless --frames N</c> without one.
+/// Starts the game in a window, or with <c>--headless --frames N</c> without one; <c>--scene NAME</c> starts in another scene (engine checks).
 /// Exit codes: 0 clean, 1 failure, 2 no display, 64 bad arguments.
 /// </summary>
 public static class Program
@@ -19,7 +19,7 @@ public static class Program
         }
         try
         {
-            return options.Headless ? RunHeadless(options) : new WindowHost(options).Run(StartScene);
+            return options.Headless ? RunHeadless(options) : new WindowHost(options).Run(() => StartScene(options));
         }
         catch (Exception ex)
         {
@@ -37,15 +37,20 @@ public static class Program
             ScreenHeight = WindowHost.Height,
             Dpi = 96f,
         });
-        StartScene();
+        StartScene(options);
         host.Step(options.Frames);
         host.Quit();
         if (options.ScreenshotPath is not null) Console.Error.WriteLine("--screenshot is ignored without a window");
         return 0;
     }
 
-    static void StartScene()
+    static void StartScene(HostArguments options)
     {
+        if (options.Scene is { } name)
+        {
+            Scenes.LoadAsync(name, additive: false);
+            return;
+        }
         if (!Scenes.LoadStartScene()) throw new InvalidOperationException("The content has no start scene.");
     }
 }

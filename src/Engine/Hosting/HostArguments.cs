@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Engine;
 
-/// <summary>The command line both hosts understand: <c>--headless</c>, <c>--frames N</c>, <c>--screenshot FILE</c>, <c>--no-audio</c>.</summary>
+/// <summary>The command line both hosts understand: <c>--headless</c>, <c>--frames N</c>, <c>--screenshot FILE</c>, <c>--no-audio</c>, <c>--scene NAME</c>.</summary>
 public sealed class HostArguments
 {
     /// <summary>Run without a window.</summary>
@@ -17,12 +17,15 @@ public sealed class HostArguments
     /// <summary>Do not open the audio device.</summary>
     public bool NoAudio { get; init; }
 
+    /// <summary>The scene to start in instead of the content's start scene, or null.</summary>
+    public string? Scene { get; init; }
+
     /// <summary>Reads the arguments; false with a reason for anything it does not understand.</summary>
     public static bool TryParse(IReadOnlyList<string> args, out HostArguments result, out string error)
     {
         bool headless = false, noAudio = false;
         int frames = 0;
-        string? screenshot = null;
+        string? screenshot = null, scene = null;
         error = "";
         result = new HostArguments();
         for (int i = 0; i < args.Count; i++)
@@ -46,6 +49,14 @@ public sealed class HostArguments
                     }
                     screenshot = Path.GetFullPath(args[++i]);
                     break;
+                case "--scene":
+                    if (i + 1 >= args.Count || args[i + 1].Length == 0 || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                    {
+                        error = "--scene needs a scene name";
+                        return false;
+                    }
+                    scene = args[++i];
+                    break;
                 default:
                     error = $"unknown argument \"{args[i]}\"";
                     return false;
@@ -56,10 +67,10 @@ public sealed class HostArguments
             error = "--headless needs --frames N";
             return false;
         }
-        result = new HostArguments { Headless = headless, Frames = frames, ScreenshotPath = screenshot, NoAudio = noAudio };
+        result = new HostArguments { Headless = headless, Frames = frames, ScreenshotPath = screenshot, NoAudio = noAudio, Scene = scene };
         return true;
     }
 
     /// <summary>One line for the console.</summary>
-    public const string Usage = "usage: Game [--headless --frames N] [--frames N] [--screenshot FILE.png] [--no-audio]";
+    public const string Usage = "usage: Game [--headless --frames N] [--frames N] [--screenshot FILE.png] [--no-audio] [--scene NAME]";
 }

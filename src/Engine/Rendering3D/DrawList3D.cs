@@ -2,8 +2,8 @@ using System.Numerics;
 
 namespace Engine.Rendering;
 
-/// <summary>One mesh to draw: the mesh, its local-to-world matrix (row vectors) and its material colour.</summary>
-public readonly record struct MeshDraw(Mesh Mesh, Matrix4x4 World, Color Color);
+/// <summary>One mesh to draw: the mesh, its local-to-world matrix (row vectors), its material colour and texture (or none).</summary>
+public readonly record struct MeshDraw(Mesh Mesh, Matrix4x4 World, Color Color, Texture? Texture = null);
 
 /// <summary>One camera-facing particle: centre, full size and colour.</summary>
 public readonly record struct PointDraw(Vector3 Position, float Size, Color Color);
@@ -41,10 +41,10 @@ public sealed class DrawList3D
         _points[PointCount++] = new PointDraw(position, size, color);
     }
 
-    /// <summary>Adds a mesh at a world matrix in a colour.</summary>
-    public void Add(Mesh mesh, in Matrix4x4 world, Color color)
+    /// <summary>Adds a mesh at a world matrix in a colour, textured when a texture is given.</summary>
+    public void Add(Mesh mesh, in Matrix4x4 world, Color color, Texture? texture = null)
     {
         if (Count == _items.Length) Array.Resize(ref _items, _items.Length * 2);
-        _items[Count++] = new MeshDraw(mesh, world, color);
+        _items[Count++] = new MeshDraw(mesh, world, color, texture);
     }
 }

@@ -8,6 +8,7 @@ public sealed class Mesh : EngineObject
     Vector3[] _vertices = Array.Empty<Vector3>();
     Vector3[] _normals = Array.Empty<Vector3>();
     Color[] _colors = Array.Empty<Color>();
+    Vector2[] _uvs = Array.Empty<Vector2>();
     int[] _indices = Array.Empty<int>();
 
     /// <summary>Vertex positions in the mesh's local frame.</summary>
@@ -18,6 +19,9 @@ public sealed class Mesh : EngineObject
 
     /// <summary>One colour per vertex (empty when the material colour alone is used).</summary>
     public Color[] Colors { get => _colors; set { _colors = value ?? Array.Empty<Color>(); Version++; } }
+
+    /// <summary>One texture coordinate per vertex, (0, 0) at the texture's top left (empty when untextured).</summary>
+    public Vector2[] Uvs { get => _uvs; set { _uvs = value ?? Array.Empty<Vector2>(); Version++; } }
 
     /// <summary>Three vertex indices per triangle, counter-clockwise seen from the front.</summary>
     public int[] Indices { get => _indices; set { _indices = value ?? Array.Empty<int>(); Version++; } }

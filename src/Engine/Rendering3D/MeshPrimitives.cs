@@ -17,10 +17,10 @@ public static class MeshPrimitives
             var v = Vector3.Cross(n, u);
             u = Vector3.Cross(v, n);
             int start = builder.Count;
-            builder.Vertex(h * (n - u - v), n);
-            builder.Vertex(h * (n + u - v), n);
-            builder.Vertex(h * (n + u + v), n);
-            builder.Vertex(h * (n - u + v), n);
+            builder.Vertex(h * (n - u - v), n, new Vector2(0, 1));
+            builder.Vertex(h * (n + u - v), n, new Vector2(1, 1));
+            builder.Vertex(h * (n + u + v), n, new Vector2(1, 0));
+            builder.Vertex(h * (n - u + v), n, new Vector2(0, 0));
             builder.Quad(start, start + 1, start + 2, start + 3);
         }
         return builder.Build("box");
@@ -39,7 +39,7 @@ public static class MeshPrimitives
             {
                 float theta = 2f * MathF.PI * s / segments;
                 var n = new Vector3(MathF.Sin(phi) * MathF.Cos(theta), MathF.Cos(phi), MathF.Sin(phi) * MathF.Sin(theta));
-                builder.Vertex(n * radius, n);
+                builder.Vertex(n * radius, n, new Vector2((float)s / segments, (float)r / rings));
             }
         }
         Grid(builder, 0, segments, rings, skipPoles: true);
@@ -105,7 +105,7 @@ public static class MeshPrimitives
         var builder = new Builder();
         for (int z = 0; z <= cells; z++)
             for (int x = 0; x <= cells; x++)
-                builder.Vertex(new Vector3((x / (float)cells - 0.5f) * width, 0, (0.5f - z / (float)cells) * depth), Vector3.UnitY);
+                builder.Vertex(new Vector3((x / (float)cells - 0.5f) * width, 0, (0.5f - z / (float)cells) * depth), Vector3.UnitY, new Vector2(x / (float)cells, z / (float)cells));
         Grid(builder, 0, cells, cells, skipPoles: false);
         return builder.Build("plane");
     }
@@ -126,11 +126,12 @@ public static class MeshPrimitives
     sealed class Builder
     {
         readonly List<Vector3> _vertices = new(), _normals = new();
+        readonly List<Vector2> _uvs = new();
         readonly List<int> _indices = new();
 
         public int Count => _vertices.Count;
 
-        public void Vertex(Vector3 position, Vector3 normal) { _vertices.Add(position); _normals.Add(normal); }
+        public void Vertex(Vector3 position, Vector3 normal, Vector2 uv = default) { _vertices.Add(position); _normals.Add(normal); _uvs.Add(uv); }
         public void Triangle(int a, int b, int c) { _indices.Add(a); _indices.Add(b); _indices.Add(c); }
         public void Quad(int a, int b, int c, int d) { Triangle(a, b, c); Triangle(a, c, d); }
 
@@ -139,6 +140,7 @@ public static class MeshPrimitives
             Name = name,
             Vertices = _vertices.ToArray(),
             Normals = _normals.ToArray(),
+            Uvs = _uvs.ToArray(),
             Indices = _indices.ToArray(),
         };
     }

@@ -24,7 +24,7 @@ public static class Scene3D
         var list = DrawList;
         list.Clear();
         foreach (var r in s_renderers)
-            if (r.Visible && r.Mesh is { } mesh) list.Add(mesh, r.Transform.LocalToWorld, r.Color);
+            if (r.Visible && r.Mesh is { } mesh) list.Add(mesh, r.Transform.LocalToWorld, r.Color, r.Texture);
         foreach (var c in s_contributors) c(list);
     }
 

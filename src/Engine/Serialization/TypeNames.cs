@@ -11,9 +11,30 @@ internal static class TypeNames
         {
             if (s_cache.TryGetValue(name, out var cached)) return cached;
             var found = Search(name);
+            // A type of a module nothing has touched yet (the framework, read from a scene first): load the
+            // modules the program references and look again.
+            if (found is null && LoadReferencedAssemblies()) found = Search(name);
             if (found is not null) s_cache[name] = found;
             return found;
         }
+    }
+
+    private static bool s_referencesLoaded;
+
+    private static bool LoadReferencedAssemblies()
+    {
+        if (s_referencesLoaded) return false;
+        s_referencesLoaded = true;
+        var seen = new HashSet<string>(AppDomain.CurrentDomain.GetAssemblies().Select(a => a.GetName().Name ?? ""));
+        var pending = new Stack<System.Reflection.Assembly>(AppDomain.CurrentDomain.GetAssemblies().Where(a => !a.IsDynamic));
+        while (pending.Count > 0)
+            foreach (var reference in pending.Pop().GetReferencedAssemblies())
+            {
+                if (!seen.Add(reference.Name ?? "")) continue;
+                try { pending.Push(System.Reflection.Assembly.Load(reference)); }
+                catch (Exception e) when (e is IOException or BadImageFormatException) { }
+            }
+        return true;
     }
 
     private static Type? Search(string name)

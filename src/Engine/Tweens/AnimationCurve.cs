@@ -3,9 +3,13 @@ namespace Engine.Tweens;
 /// <summary>One key of an <see cref="AnimationCurve"/>: a value at a time with its incoming and outgoing slopes.</summary>
 public struct CurveKey(float time, float value, float inTangent = 0f, float outTangent = 0f)
 {
+    /// <summary>Where the key sits on the curve.</summary>
     public float Time = time;
+    /// <summary>The curve's value at the key.</summary>
     public float Value = value;
+    /// <summary>Slope arriving at the key.</summary>
     public float InTangent = inTangent;
+    /// <summary>Slope leaving the key.</summary>
     public float OutTangent = outTangent;
 }
 

@@ -11,6 +11,7 @@ public sealed class MemoryClipboard : IClipboard
 {
     string _text = "";
 
+    /// <summary>The text held; never null.</summary>
     public string Text { get => _text; set => _text = value ?? ""; }
 }
 

@@ -79,7 +79,10 @@ public partial class RectTransform : Transform
     }
 
     /// <summary>Width and height of the rectangle.</summary>
-    public Vector2 Size => ParentSize * (_anchorMax - _anchorMin) + _sizeDelta;
+    /// <remarks>Kept from the last placement: every change of this rectangle or of a parent's places it again.</remarks>
+    public Vector2 Size => _synced ? _lastSize : ComputeSize();
+
+    Vector2 ComputeSize() => ParentSize * (_anchorMax - _anchorMin) + _sizeDelta;
 
     /// <summary>Sets the size along one axis (0 width, 1 height) keeping the anchors.</summary>
     public void SetSize(int axis, float size)
@@ -107,6 +110,17 @@ public partial class RectTransform : Transform
         _anchorMax = Vector2.One;
         _anchoredPosition = Vector2.Zero;
         _sizeDelta = Vector2.Zero;
+        Apply();
+    }
+
+    /// <summary>Sets anchors, size delta and anchored position in one change (layouts place children this way).</summary>
+    internal void SetPlacement(Vector2 anchorMin, Vector2 anchorMax, Vector2 sizeDelta, Vector2 anchoredPosition)
+    {
+        if (_anchorMin == anchorMin && _anchorMax == anchorMax && _sizeDelta == sizeDelta && _anchoredPosition == anchoredPosition) return;
+        _anchorMin = anchorMin;
+        _anchorMax = anchorMax;
+        _sizeDelta = sizeDelta;
+        _anchoredPosition = anchoredPosition;
         Apply();
     }
 
@@ -154,11 +168,12 @@ public partial class RectTransform : Transform
         }
         _lastLocal = wanted;
         _lastParent = Parent;
-        _synced = true;
         UiSystem.MarkGeometry(this);
 
-        var size = Size;
-        if (size != _lastSize || _pivot != _lastPivot)
+        var size = ComputeSize();
+        bool wasSynced = _synced;
+        _synced = true;
+        if (!wasSynced || size != _lastSize || _pivot != _lastPivot)
         {
             _lastSize = size;
             _lastPivot = _pivot;
@@ -188,8 +203,7 @@ public partial class RectTransform : Transform
             _anchoredPosition = new Vector2(local.X, local.Y) - AnchorReference();
             _lastLocal = local;
             _lastParent = Parent;
-            var size = Size;
-            if (size != _lastSize) Apply();
+            if (ComputeSize() != _lastSize) Apply();
         }
         else if (parent != _lastParent)
         {

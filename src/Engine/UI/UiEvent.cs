@@ -13,13 +13,16 @@ public sealed class UiEvent
     /// <summary>Number of listeners.</summary>
     public int Count => _listeners.Count;
 
+    /// <summary>Adds a listener (after those already added).</summary>
     public void Add(Action listener) { _listeners.Add(listener); _changed = true; }
 
+    /// <summary>Removes a listener once.</summary>
     public void Remove(Action listener) { if (_listeners.Remove(listener)) _changed = true; }
 
     /// <summary>Removes every listener.</summary>
     public void RemoveAll() { _listeners.Clear(); _changed = true; }
 
+    /// <summary>Calls every listener.</summary>
     public void Invoke()
     {
         if (_changed) { _snapshot = _listeners.ToArray(); _changed = false; }
@@ -41,13 +44,16 @@ public sealed class UiEvent<T>
     /// <summary>Number of listeners.</summary>
     public int Count => _listeners.Count;
 
+    /// <summary>Adds a listener (after those already added).</summary>
     public void Add(Action<T> listener) { _listeners.Add(listener); _changed = true; }
 
+    /// <summary>Removes a listener once.</summary>
     public void Remove(Action<T> listener) { if (_listeners.Remove(listener)) _changed = true; }
 
     /// <summary>Removes every listener.</summary>
     public void RemoveAll() { _listeners.Clear(); _changed = true; }
 
+    /// <summary>Calls every listener with the value.</summary>
     public void Invoke(T value)
     {
         if (_changed) { _snapshot = _listeners.ToArray(); _changed = false; }

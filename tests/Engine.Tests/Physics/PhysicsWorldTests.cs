@@ -336,3 +336,29 @@ public sealed class Vec3Near(float tolerance) : IEqualityComparer<Vector3>
     public bool Equals(Vector3 x, Vector3 y) => Vector3.Distance(x, y) <= tolerance;
     public int GetHashCode(Vector3 obj) => 0;
 }
+
+public sealed class ContactTrackingRegressionTests : IDisposable
+{
+    readonly PhysicsWorld _world = new();
+
+    public void Dispose() => _world.Dispose();
+
+    [Fact]
+    public void Regression_adding_a_shape_to_a_touching_body_drops_the_arbiters_jitter_removed_silently()
+    {
+        var ground = _world.CreateBody(BodyKind.Static, new Vector3(0, -0.5f, 0), Quaternion.Identity);
+        ground.AddBox(new Vector3(40, 1, 40));
+        var box = _world.CreateBody(BodyKind.Dynamic, new Vector3(0, 0.5f, 0), Quaternion.Identity);
+        box.AddBox(Vector3.One);
+        var entered = new List<(int, int)>();
+        _world.ContactEntered += r => entered.Add((r.ShapeA.Id, r.ShapeB.Id));
+        for (int i = 0; i < 20; i++) _world.Step(PhysicsWorld.DefaultStep);
+        // Rebuilding the shapes removes the box's arbiter without an end event; the next new pair reuses it.
+        box.AddSphere(0.2f, new Vector3(0, 0.6f, 0));
+        box.Position = new Vector3(0, 30, 0);
+        var other = _world.CreateBody(BodyKind.Dynamic, new Vector3(5, 0.5f, 0), Quaternion.Identity);
+        other.AddBox(Vector3.One);
+        for (int i = 0; i < 5; i++) _world.Step(PhysicsWorld.DefaultStep);
+        Assert.Contains((ground.Shapes[0].Id, other.Shapes[0].Id), entered);
+    }
+}

@@ -158,6 +158,35 @@ public class TweenTests : IDisposable
         Assert.Equal(1f, box.Value, 3);
     }
 
+    [Theory]
+    [InlineData(5, 5f)]
+    [InlineData(15, 5f)]
+    [InlineData(20, 0f)]
+    public void Yoyo_sequence_plays_its_members_back(int frames, float expected)
+    {
+        var box = new Box();
+        Tweener.Sequence().AppendInterval(0f).Append(Tweener.To(box.Set, 0f, 10f, 1f)).SetLoops(2, LoopType.Yoyo);
+        Step(frames);
+        Assert.Equal(expected, box.Value, 3);
+    }
+
+    [Fact]
+    public void Nested_sequence_and_delayed_member_keep_their_timing()
+    {
+        var a = new Box();
+        var b = new Box();
+        var inner = Tweener.Sequence().Append(Tweener.To(b.Set, 0f, 10f, 1f));
+        var outer = Tweener.Sequence().Append(Tweener.To(a.Set, 0f, 10f, 1f).SetDelay(0.5f)).Append(inner);
+        Assert.Equal(2.5f, outer.Duration, 4);
+        Step(10);
+        Assert.Equal(5f, a.Value, 3);
+        Assert.Equal(0f, b.Value, 3);
+        Step(16);
+        Assert.Equal(10f, a.Value, 3);
+        Assert.Equal(10f, b.Value, 3);
+        Assert.False(outer.IsActive);
+    }
+
     [Fact]
     public void Throwing_callback_is_logged_and_play_goes_on()
     {

@@ -108,6 +108,19 @@ public class RaycastTests
     }
 
     [Fact]
+    public void A_switched_off_nested_canvas_hides_its_graphics()
+    {
+        using var ui = new UiScene();
+        ui.Image("below", ui.Canvas.Transform, 0, 0, 100, 100);
+        var panel = ui.Rect("panel", ui.Canvas.Transform, 0, 0, 100, 100);
+        var canvas = panel.SceneObject.AddComponent<Canvas>();
+        ui.Image("inside", panel, 0, 0, 100, 100);
+        Assert.Equal("inside", ui.Hit(50, 50)?.Name);
+        canvas.Enabled = false;
+        Assert.Equal("below", ui.Hit(50, 50)?.Name);
+    }
+
+    [Fact]
     public void Rotated_and_scaled_rectangles_hit_by_their_shape()
     {
         using var ui = new UiScene();
@@ -117,5 +130,36 @@ public class RaycastTests
         img.RectTransform.LocalEulerAngles = new System.Numerics.Vector3(0, 0, 90);
         Assert.Equal("r", ui.Hit(200, 240)?.Name);
         Assert.Null(ui.Hit(240, 200));
+    }
+
+    [Fact]
+    public void Mask_above_a_nested_sorting_canvas_still_clips_it()
+    {
+        using var ui = new UiScene();
+        var viewport = ui.Rect("viewport", ui.Canvas.Transform, 0, 0, 100, 100);
+        viewport.SceneObject.AddComponent<RectMask>();
+        var row = ui.Rect("row", viewport, 0, 0, 100, 300);
+        var nested = row.SceneObject.AddComponent<Canvas>();
+        nested.OverrideSorting = true;
+        nested.SortingOrder = 50;
+        row.SceneObject.AddComponent<GraphicRaycaster>();
+        ui.Image("cell", row, 0, 0, 100, 300);
+        Assert.Equal("cell", ui.Hit(50, 50)?.Name);
+        Assert.Null(ui.Hit(50, 200));
+    }
+
+    [Theory]
+    [InlineData(false, false, null)]       // the outer group lets hits through everything below it
+    [InlineData(false, true, "img")]       // unless an inner group ignores the groups above
+    [InlineData(true, false, "img")]
+    public void Groups_below_can_ignore_the_groups_above(bool outerBlocks, bool innerIgnoresParents, string? expected)
+    {
+        using var ui = new UiScene();
+        var outer = ui.Rect("outer", ui.Canvas.Transform, 0, 0, 100, 100);
+        outer.SceneObject.AddComponent<CanvasGroup>().BlocksRaycasts = outerBlocks;
+        var inner = ui.Rect("inner", outer, 0, 0, 100, 100);
+        inner.SceneObject.AddComponent<CanvasGroup>().IgnoreParentGroups = innerIgnoresParents;
+        ui.Image("img", inner, 0, 0, 100, 100);
+        Assert.Equal(expected, ui.Hit(50, 50)?.Name);
     }
 }

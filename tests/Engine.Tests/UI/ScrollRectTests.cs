@@ -149,4 +149,31 @@ public class ScrollRectTests
         ui.Frame();
         Assert.False(bar.SceneObject.ActiveSelf);
     }
+
+    [Fact]
+    public void Viewport_takes_the_hidden_scrollbar_s_room()
+    {
+        using var ui = new UiScene();
+        var root = ui.Rect("scroll", ui.Canvas.Transform, 0, 0, 200, 200);
+        var scroll = root.SceneObject.AddComponent<ScrollRect>();
+        var viewport = ui.Rect("viewport", root, 0, 0, 0, 0);
+        viewport.Stretch();
+        viewport.Pivot = new Vector2(0, 1);
+        var content = ui.Rect("content", viewport, 0, 0, 200, 100);
+        content.AnchorMin = content.AnchorMax = content.Pivot = new Vector2(0, 1);
+        content.AnchoredPosition = Vector2.Zero;
+        var bar = ui.Rect("bar", root, 180, 0, 20, 200).SceneObject.AddComponent<Scrollbar>();
+        scroll.Content = content;
+        scroll.Viewport = viewport;
+        scroll.VerticalScrollbar = bar;
+        scroll.VerticalScrollbarVisibility = ScrollbarVisibility.AutoHideAndExpandViewport;
+        scroll.VerticalScrollbarSpacing = 4f;
+        ui.Frame();
+        Assert.False(bar.SceneObject.ActiveSelf);
+        Assert.Equal(200f, viewport.Size.X);
+        content.SizeDelta = new Vector2(176, 500);
+        ui.Frame();
+        Assert.True(bar.SceneObject.ActiveSelf);
+        Assert.Equal(176f, viewport.Size.X);
+    }
 }

@@ -130,7 +130,6 @@ public sealed class AdsCommonTests : IDisposable
     [Fact]
     public void Interstitials_started_and_completed_are_counted_and_stored()
     {
-        qx.message.RegisterEvent(new MessageAdsCommonHelper());
         qx.ad.ShowFullscreenAds(_probe.Interstitial);
         Assert.True(_fw.Host.StepUntil(() => _probe.Names.Contains("paid:True"), maxFrames: 200));
         Assert.Equal(1, qx.ad.GetAdsCount(false, false));
@@ -159,5 +158,18 @@ public sealed class AdsCommonTests : IDisposable
         Assert.True(qx.ad.IsVideoReady());
         Assert.True(qx.ad.IsVideoReady_Other());
         Assert.True(qx.ad.IsPangleInterstitialReady());
+    }
+
+    [Fact]
+    public void A_custom_ad_slot_hides_its_placeholder_a_frame_after_it_is_enabled()
+    {
+        var slot = new SceneObject("slot", typeof(RectTransform));
+        var image = slot.AddComponent<Image>();
+        var ad = slot.AddComponent<AdsWechatPartCustomAd>();
+        Assert.Same(image, ad.image);
+        Assert.Equal(CustomAdType.one_grid, ad.type);
+        Assert.True(image.Enabled);
+        _fw.Step(2);
+        Assert.False(image.Enabled);
     }
 }

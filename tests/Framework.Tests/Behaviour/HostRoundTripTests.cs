@@ -36,7 +36,8 @@ public sealed class HostRoundTripTests : IDisposable
         var modules = ModuleEntry.GetModuleInternal<DebugModule>();
         qx.ad.ShowFullscreenAds(_probe.Interstitial);
         Assert.Single(_host.Requests("AdsCommon", "IsFullscreenReady"));
-        Assert.Equal("{\"helper\":\"AdsCommon\",\"func\":\"ShowFullscreenAds\",\"arg\":[]}", _host.lRequests[^1]);
+        Assert.Equal("{\"helper\":\"AdsCommon\",\"func\":\"ShowFullscreenAds\",\"arg\":[]}", _host.Requests("AdsCommon", "ShowFullscreenAds").Single());
+        Assert.Equal([("AD_Fullscreen_Start", "1")], _host.lAnalytics.Skip(2));
         Assert.Equal(["AD_Fullscreen_Start"], _probe.Names);
 
         StepUntil(() => qx.time.IsPausing);
@@ -85,7 +86,6 @@ public sealed class HostRoundTripTests : IDisposable
     [Fact]
     public void After_two_videos_started_and_one_completed_the_success_carries_the_start_count()
     {
-        qx.message.RegisterEvent(new MessageAdsCommonHelper());
         _host.bComplete = false;
         qx.ad.ShowVideoAd(_probe.Reward);
         _host.bComplete = true;

@@ -140,6 +140,19 @@ public sealed class LoadCommonTests : IDisposable
     }
 
     [Fact]
+    public void An_automatic_release_at_capacity_unloads_one_free_asset_after_its_interval()
+    {
+        Load.AssetPool.ReleaseAllUnused();
+        qx.load.AssetPool_Capacity = Load.AssetPool.Count + 1;
+        var asset = qx.load.LoadAsset<TextAsset>("data/a")!;
+        qx.load.UnloadAsset(asset);
+        for (int i = 0; i < 119; i++) ModuleEntry.Update(1f, 1f);
+        Assert.False(asset.IsDestroyed);
+        ModuleEntry.Update(1f, 1f);
+        Assert.True(asset.IsDestroyed);
+    }
+
+    [Fact]
     public void UnloadAsset_of_an_asset_not_pooled_is_a_development_line()
     {
         qx.instance!.bDevLog = true;
@@ -207,6 +220,22 @@ public sealed class LoadCommonTests : IDisposable
         Assert.True(StepUntil(() => sFailure != null));
         Assert.Equal("AssetError Can not load asset 'Nowhere' from asset bundle which is not exist.", sFailure);
         Assert.True(_fw.Logged(LogLevel.Error, "Can not load asset 'Nowhere' from asset bundle which is not exist."));
+    }
+
+    [Fact]
+    public void An_unload_the_engine_refuses_reports_failure()
+    {
+        _content.Write("scenes/Only.json", "{\"objects\":[]}");
+        var lCalls = new List<string>();
+        Load.LoadSceneAsync("Only", new LoadSceneCallbacks((name, _, _) => lCalls.Add("loaded")));
+        Assert.True(StepUntil(() => lCalls.Count == 1));
+        Scenes.UnloadAsync(Scenes.GetByName("Untitled")!);
+        Assert.True(StepUntil(() => Scenes.GetByName("Untitled") == null));
+        Load.UnloadScene("Only", new UnloadSceneCallbacks((name, _) => lCalls.Add("unloaded"), (name, _) => lCalls.Add("refused " + name)));
+        Assert.True(StepUntil(() => lCalls.Count == 2));
+        Assert.Equal("refused Only", lCalls[1]);
+        Assert.Equal("Load scene success callback is invalid.", Assert.Throws<FrameworkException>(() => new LoadSceneCallbacks(null!)).Message);
+        Assert.Equal("Unload scene success callback is invalid.", Assert.Throws<FrameworkException>(() => new UnloadSceneCallbacks(null!)).Message);
     }
 
     sealed class ResourceAgentHelperStub : ILoadCommonHelper

@@ -112,8 +112,6 @@ public sealed class MobClickCppTests : IDisposable
     [Fact]
     public void A_window_opened_twice_reports_the_open_twice_and_the_first_open_once()
     {
-        var helper = new MessageWindowHelper();
-        qx.message.RegisterEvent(helper);
         qx.message.EventNow("C_Window_Open", "shop");
         qx.message.EventNow("C_Window_Open", "shop");
         qx.message.EventNow("C_Window_Close", "shop", true);
@@ -121,9 +119,6 @@ public sealed class MobClickCppTests : IDisposable
         Assert.Equal(1, Count("C_Window_DedupOpen", "shop"));
         Assert.Equal(1, Count("C_Window_Close", "shop"));
         Assert.Equal(1, Count("C_Window_DedupClose", "shop"));
-        qx.message.UnRegisterEvent(helper);
-        qx.message.EventNow("C_Window_Open", "shop");
-        Assert.Equal(2, Count("C_Window_Open", "shop"));
     }
 
     [Fact]

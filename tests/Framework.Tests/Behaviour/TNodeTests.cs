@@ -71,4 +71,22 @@ public sealed class TNodeTests : IDisposable
         Assert.Equal(["root", "gold", "list"], nodes.Keys);
         Assert.True(_fw.Logged(LogLevel.Warning, "含有同名节点，名称为:gold"));
     }
+
+    [Fact]
+    public void InternalCanvas_makes_a_sorting_overlay_canvas_stretched_over_its_parent()
+    {
+        var parent = Tree.Node("parent", null, typeof(RectTransform), typeof(Canvas));
+        var go = Tree.Node("canvas", parent);
+        TNode.InternalCanvas(ref go, 12);
+
+        var canvas = go.GetComponent<Canvas>()!;
+        Assert.Equal((CanvasMode.Overlay, true, 12, 7), (canvas.Mode, canvas.OverrideSorting, canvas.SortingOrder, canvas.AdditionalShaderChannels));
+        Assert.NotNull(go.GetComponent<CanvasGroup>());
+        Assert.NotNull(go.GetComponent<GraphicRaycaster>());
+        var rect = (RectTransform)go.Transform;
+        Assert.Equal((System.Numerics.Vector2.Zero, System.Numerics.Vector2.One), (rect.AnchorMin, rect.AnchorMax));
+        var scaler = go.GetComponent<CanvasScaler>()!;
+        Assert.Equal(ScreenMatchMode.Expand, scaler.ScreenMatchMode);
+        Assert.Equal(new System.Numerics.Vector2(750, 1624), scaler.ReferenceResolution);
+    }
 }

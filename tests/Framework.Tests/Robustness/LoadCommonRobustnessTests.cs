@@ -139,6 +139,30 @@ public sealed class LoadCommonRobustnessTests : IDisposable
     }
 
     [Fact]
+    public void An_asset_unloaded_behind_the_pool_while_still_held_is_loaded_without_piling_up_pool_objects()
+    {
+        var first = qx.load.LoadAsset<TextAsset>("data/a")!;
+        qx.load.LoadAsset<TextAsset>("data/a");
+        int iPooled = Load.AssetPool.Count;
+        Content.Unload(first);
+        for (int i = 0; i < 3; i++) Assert.Equal("alpha", qx.load.LoadAsset<TextAsset>("data/a")!.Text);
+        Assert.Equal(iPooled, Load.AssetPool.Count);
+    }
+
+    [Fact]
+    public void An_async_load_never_hands_out_an_asset_unloaded_behind_the_pool()
+    {
+        var first = qx.load.LoadAsset<TextAsset>("data/a")!;
+        qx.load.UnloadAsset(first);
+        Content.Unload(first);
+        TextAsset? loaded = null;
+        qx.load.LoadAssetAsync("data/a", (_, asset, _, _) => loaded = (TextAsset)asset);
+        Assert.True(StepUntil(() => loaded != null));
+        Assert.False(loaded!.IsDestroyed);
+        Assert.Equal("alpha", loaded.Text);
+    }
+
+    [Fact]
     public void Shutdown_clears_the_loading_state()
     {
         qx.load.LoadAssetAsync("data/a", (_, _, _, _) => { });

@@ -54,6 +54,7 @@ public abstract class Collider : Script
         _shape = Build(body, position + Vector3.Transform(_center * scale, rotation), rotation, abs);
         _shape.Owner = this;
         _shape.Layer = SceneObject.Layer;
+        Physics.Scene.Track(this, live: true);
     }
 
     internal void CreateStaticBody(PhysicsWorld world)
@@ -71,6 +72,7 @@ public abstract class Collider : Script
 
     internal void DestroyShape()
     {
+        if (_shape != null) Physics.Scene.Track(this, live: false);
         if (_staticBody != null) { _staticBody.Destroy(); _staticBody = null; }
         else if (_shape != null && _shape.Body.IsValid) _shape.Body.RemoveShape(_shape);
         _shape = null;

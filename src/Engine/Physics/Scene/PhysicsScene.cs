@@ -7,6 +7,7 @@ internal sealed class PhysicsScene : IDisposable
 {
     readonly List<Rigidbody> _rigidbodies = new();
     readonly List<Collider> _staticColliders = new();
+    readonly List<Collider> _liveColliders = new();
     readonly List<ICollisionHandler> _handlers = new();
     readonly Collision _collision = new();
     Rigidbody[] _writeOrder = Array.Empty<Rigidbody>();
@@ -119,11 +120,10 @@ internal sealed class PhysicsScene : IDisposable
             else if (position != rb.SyncedPosition || rotation != rb.SyncedRotation) body.Teleport(position, rotation);
             rb.SyncedPosition = position;
             rb.SyncedRotation = rotation;
-            foreach (var c in rb.Colliders) SyncLayer(c);
         }
+        SyncLayers();
         foreach (var c in _staticColliders)
         {
-            SyncLayer(c);
             var t = c.Transform;
             var position = t.Position;
             var rotation = t.Rotation;
@@ -137,15 +137,20 @@ internal sealed class PhysicsScene : IDisposable
     /// <summary>Brings every shape's layer in line with its object's, so queries see layer changes made since the last step.</summary>
     public void SyncLayers()
     {
-        foreach (var rb in _rigidbodies)
-            foreach (var c in rb.Colliders) SyncLayer(c);
-        foreach (var c in _staticColliders) SyncLayer(c);
+        var live = _liveColliders;
+        for (int i = 0; i < live.Count; i++)
+        {
+            var c = live[i];
+            int layer = c.SceneObject.Layer;
+            var shape = c.Shape!;
+            if (shape.Layer != layer) shape.Layer = layer;
+        }
     }
 
-    static void SyncLayer(Collider c)
+    internal void Track(Collider collider, bool live)
     {
-        int layer = c.SceneObject.Layer;
-        if (c.Shape!.Layer != layer) c.Shape.Layer = layer;
+        if (live) _liveColliders.Add(collider);
+        else _liveColliders.Remove(collider);
     }
 
     // Parents are written before children, so a child body's world pose is not moved again by its parent's.

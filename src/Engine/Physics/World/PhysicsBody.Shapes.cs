@@ -61,6 +61,7 @@ public sealed partial class PhysicsBody
     void RebuildShapes()
     {
         var pose = (Position, Rotation);
+        World?.MarkPairsDirty();
         Native.ClearShapes(Jitter2.Dynamics.MassInertiaUpdateMode.Preserve);
         var com = Vector3.Zero;
         float total = 0f;

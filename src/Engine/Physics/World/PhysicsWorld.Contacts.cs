@@ -72,9 +72,31 @@ public sealed partial class PhysicsWorld
         ForgetKinematicPairsOf(shape);
     }
 
+    bool _pairsDirty;
+
+    // Jitter drops arbiters without an end event when shapes, bodies or motion types change; such pairs are
+    // found before the next step reads their (possibly reused) contact data.
+    internal void MarkPairsDirty() => _pairsDirty = true;
+
+    void ValidatePairs()
+    {
+        _pairsDirty = false;
+        for (int i = _pairs.Count - 1; i >= 0; i--)
+        {
+            var pair = _pairs[i];
+            ulong a = pair.A.Native.ShapeId, b = pair.B.Native.ShapeId;
+            bool live = (Native.GetArbiter(a, b, out var arbiter) || Native.GetArbiter(b, a, out arbiter)) && arbiter == pair.Arbiter;
+            if (live) continue;
+            _pairByArbiter.Remove(pair.Arbiter);
+            _pairs.RemoveAt(i);
+            _freePairs.Push(pair);
+        }
+    }
+
     // Velocities before this step's solve: what a hit is judged by.
     void OnPreStep(Jitter2.TimeStep step)
     {
+        if (_pairsDirty) ValidatePairs();
         foreach (var pair in _pairs)
             if (!pair.Touching) pair.RelativeVelocity = pair.B.Body.Velocity - pair.A.Body.Velocity;
     }

@@ -159,6 +159,7 @@ public sealed partial class PhysicsWorld : IDisposable
 
     internal void OnKindChanged(PhysicsBody body)
     {
+        MarkPairsDirty();
         bool listed = _kinematics.Contains(body);
         if (body.Kind == BodyKind.Kinematic && !listed)
         {
@@ -170,13 +171,18 @@ public sealed partial class PhysicsWorld : IDisposable
         else if (body.Kind != BodyKind.Kinematic && listed) _kinematics.Remove(body);
     }
 
-    internal void OnTeleported(PhysicsBody body) => body.MovedThisStep = true;
+    internal void OnTeleported(PhysicsBody body)
+    {
+        body.MovedThisStep = true;
+        MarkPairsDirty();
+    }
 
     // Drops cached contacts so that a changed layer, group or ignore rule takes effect at the next step.
     internal void OnFilterChanged(PhysicsBody body)
     {
         if (!body.IsValid || _stepping) return;
         body.Native.ClearContactCache();
+        MarkPairsDirty();
         body.WakeUp();
         body.MovedThisStep = true;
     }

@@ -25,9 +25,13 @@ public sealed class CanvasScaler : Script
     [SerializeField] float _matchWidthOrHeight;
     [SerializeField] float _scaleFactor = 1f;
 
+    /// <summary>Constant scale, or scaled with the screen.</summary>
     public CanvasScaleMode ScaleMode { get => _scaleMode; set => _scaleMode = value; }
+    /// <summary>The screen size the UI was designed for.</summary>
     public Vector2 ReferenceResolution { get => _referenceResolution; set => _referenceResolution = value; }
+    /// <summary>How a screen of another shape is matched.</summary>
     public ScreenMatchMode ScreenMatchMode { get => _screenMatchMode; set => _screenMatchMode = value; }
+    /// <summary>For <see cref="ScreenMatchMode.MatchWidthOrHeight"/>: 0 matches the width, 1 the height.</summary>
     public float MatchWidthOrHeight { get => _matchWidthOrHeight; set => _matchWidthOrHeight = Math.Clamp(value, 0f, 1f); }
 
     /// <summary>The scale in constant pixel size mode.</summary>

@@ -12,6 +12,7 @@ public sealed class PointerEvent
     /// <summary>0 primary, 1 secondary, 2 middle.</summary>
     public int Button { get; internal set; }
 
+    /// <summary>Where the pointer is now.</summary>
     public Vector2 Position { get; internal set; }
 
     /// <summary>Where the current press began.</summary>

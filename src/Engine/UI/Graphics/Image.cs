@@ -34,8 +34,10 @@ public sealed partial class Image : Graphic, ILayoutSource
     /// <summary>The sprite drawn; null draws a plain rectangle of the colour.</summary>
     public Sprite? Sprite { get => _sprite; set { if (_sprite != value) { _sprite = value; SetDirty(); SetLayoutDirty(); } } }
 
+    /// <summary>Simple, nine-slice or filled.</summary>
     public ImageType Type { get => _type; set { _type = value; SetDirty(); } }
 
+    /// <summary>How a filled image grows: across, up or round.</summary>
     public FillMethod FillMethod { get => _fillMethod; set { _fillMethod = value; SetDirty(); } }
 
     /// <summary>Where the fill starts: 0 left / bottom (radial: bottom), 1 right / top (radial: right), radial 2 top, 3 left.</summary>

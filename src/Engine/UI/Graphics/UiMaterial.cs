@@ -16,6 +16,7 @@ public sealed class UiMaterial
         Greyscale = greyscale;
     }
 
+    /// <summary>The material's name.</summary>
     public string Name { get; }
 
     /// <summary>True when graphics with this material are drawn desaturated.</summary>

@@ -9,7 +9,9 @@ public sealed class ContentSizeFitter : Script
     [SerializeField] FitMode _horizontalFit;
     [SerializeField] FitMode _verticalFit;
 
+    /// <summary>What the width follows.</summary>
     public FitMode HorizontalFit { get => _horizontalFit; set { _horizontalFit = value; UiSystem.MarkLayout(null); } }
+    /// <summary>What the height follows.</summary>
     public FitMode VerticalFit { get => _verticalFit; set { _verticalFit = value; UiSystem.MarkLayout(null); } }
 
     /// <inheritdoc />

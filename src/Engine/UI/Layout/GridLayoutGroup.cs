@@ -13,11 +13,17 @@ public sealed class GridLayoutGroup : LayoutGroup
     [SerializeField] int _constraintCount = 2;
     Vector2[] _cells = new Vector2[8];
 
+    /// <summary>Size every child is given.</summary>
     public Vector2 CellSize { get => _cellSize; set { _cellSize = value; Dirty(); } }
+    /// <summary>Gaps between columns (x) and rows (y).</summary>
     public Vector2 Spacing { get => _spacing; set { _spacing = value; Dirty(); } }
+    /// <summary>The corner the first child goes into.</summary>
     public GridCorner StartCorner { get => _startCorner; set { _startCorner = value; Dirty(); } }
+    /// <summary>Fill rows first (horizontal) or columns first (vertical).</summary>
     public GridAxis StartAxis { get => _startAxis; set { _startAxis = value; Dirty(); } }
+    /// <summary>What fixes the number of columns or rows.</summary>
     public GridConstraint Constraint { get => _constraint; set { _constraint = value; Dirty(); } }
+    /// <summary>The fixed number of columns or rows.</summary>
     public int ConstraintCount { get => _constraintCount; set { _constraintCount = Math.Max(1, value); Dirty(); } }
 
     GridSettings Settings => new()
@@ -37,7 +43,7 @@ public sealed class GridLayoutGroup : LayoutGroup
     {
         // Both coordinates are known once the width is set, so cells are placed in the vertical pass.
         if (axis == 0) return;
-        int n = GatherChildren(axis);
+        int n = ChildrenFor(axis, out _);
         if (_cells.Length < n) _cells = new Vector2[Math.Max(n, _cells.Length * 2)];
         var cells = _cells.AsSpan(0, n);
         GridMath.Place(Settings, RectTransform.Size, cells);

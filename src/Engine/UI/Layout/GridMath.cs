@@ -14,13 +14,21 @@ public enum GridConstraint { Flexible, FixedColumnCount, FixedRowCount }
 /// <summary>Settings of a grid of equal cells.</summary>
 public struct GridSettings
 {
+    /// <summary>Space kept free inside the grid's rectangle.</summary>
     public Padding Padding;
+    /// <summary>Size of every cell.</summary>
     public Vector2 CellSize;
+    /// <summary>Gaps between columns (x) and rows (y).</summary>
     public Vector2 Spacing;
+    /// <summary>The corner the first cell goes into.</summary>
     public GridCorner StartCorner;
+    /// <summary>Fill rows first or columns first.</summary>
     public GridAxis StartAxis;
+    /// <summary>What fixes the number of columns or rows.</summary>
     public GridConstraint Constraint;
+    /// <summary>The fixed number of columns or rows.</summary>
     public int ConstraintCount;
+    /// <summary>Where the block of cells sits when it does not fill the rectangle.</summary>
     public Alignment ChildAlignment;
 }
 

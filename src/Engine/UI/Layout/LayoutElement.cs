@@ -10,11 +10,17 @@ public sealed class LayoutElement : Script
 
     /// <summary>Leaves the object out of its parent's layout group.</summary>
     public bool IgnoreLayout { get => _ignoreLayout; set => Set(ref _ignoreLayout, value); }
+    /// <summary>Least width accepted (below 0: not set).</summary>
     public float MinWidth { get => _minWidth; set => Set(ref _minWidth, value); }
+    /// <summary>Least height accepted (below 0: not set).</summary>
     public float MinHeight { get => _minHeight; set => Set(ref _minHeight, value); }
+    /// <summary>Width asked for (below 0: not set).</summary>
     public float PreferredWidth { get => _preferredWidth; set => Set(ref _preferredWidth, value); }
+    /// <summary>Height asked for (below 0: not set).</summary>
     public float PreferredHeight { get => _preferredHeight; set => Set(ref _preferredHeight, value); }
+    /// <summary>Share of spare width (below 0: not set).</summary>
     public float FlexibleWidth { get => _flexibleWidth; set => Set(ref _flexibleWidth, value); }
+    /// <summary>Share of spare height (below 0: not set).</summary>
     public float FlexibleHeight { get => _flexibleHeight; set => Set(ref _flexibleHeight, value); }
 
     void Set<T>(ref T field, T value)

@@ -57,6 +57,17 @@ public abstract class LayoutGroup : Script, ILayoutSource
         return true;
     }
 
+    // The axis whose children's sizes are still in the buffers from the size pass, so placing can use them.
+    int _gathered = -1;
+
+    /// <summary>The children and their sizes on an axis: those the size pass of this rebuild found, else found now.</summary>
+    private protected int ChildrenFor(int axis, out bool prepared)
+    {
+        prepared = _gathered == axis;
+        _gathered = -1;
+        return prepared ? Children.Count : GatherChildren(axis);
+    }
+
     /// <summary>Fills <see cref="Children"/> and the children's sizes on an axis; returns the child count.</summary>
     internal int GatherChildren(int axis)
     {
@@ -86,7 +97,11 @@ public abstract class LayoutGroup : Script, ILayoutSource
     }
 
     /// <summary>Works out the group's own sizes on an axis from its children's (children first).</summary>
-    internal void Calculate(int axis) => _totals[axis] = CalculateSizes(axis);
+    internal void Calculate(int axis)
+    {
+        _totals[axis] = CalculateSizes(axis);
+        _gathered = axis;
+    }
 
     private protected abstract LayoutSizes CalculateSizes(int axis);
 
@@ -99,19 +114,13 @@ public abstract class LayoutGroup : Script, ILayoutSource
         var aMin = child.AnchorMin;
         var aMax = child.AnchorMax;
         if (axis == 0) { aMin.X = aMax.X = 0f; } else { aMin.Y = aMax.Y = 1f; }
-        child.AnchorMin = aMin;
-        child.AnchorMax = aMax;
-        if (setSize)
-        {
-            var d = child.SizeDelta;
-            if (axis == 0) d.X = size; else d.Y = size;
-            child.SizeDelta = d;
-        }
-        float own = axis == 0 ? child.SizeDelta.X : child.SizeDelta.Y;
+        var d = child.SizeDelta;
+        if (setSize) { if (axis == 0) d.X = size; else d.Y = size; }
+        float own = axis == 0 ? d.X : d.Y;
         var p = child.AnchoredPosition;
         if (axis == 0) p.X = position + own * child.Pivot.X * scale;
         else p.Y = -position - own * (1f - child.Pivot.Y) * scale;
-        child.AnchoredPosition = p;
+        child.SetPlacement(aMin, aMax, d, p);
     }
 
     internal float Extent(int axis) => axis == 0 ? RectTransform.Size.X : RectTransform.Size.Y;

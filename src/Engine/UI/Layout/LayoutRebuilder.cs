@@ -7,7 +7,6 @@ namespace Engine.UI;
 public static class LayoutRebuilder
 {
     static readonly List<Script> Controllers = new();
-    static readonly List<ILayoutSource> Sources = new();
 
     internal static void Reset() => Controllers.Clear();
 
@@ -58,19 +57,21 @@ public static class LayoutRebuilder
     /// <summary>What the object of <paramref name="rt"/> asks for on an axis: the largest wishes of its layout sources, then its layout element's overrides.</summary>
     public static LayoutSizes GetSizes(RectTransform rt, int axis)
     {
-        var so = rt.SceneObject;
+        var components = rt.SceneObject.ComponentList;
         var result = new LayoutSizes(0f, 0f, 0f);
-        so.GetComponents(Sources);
-        for (int i = 0; i < Sources.Count; i++)
+        LayoutElement? element = null;
+        for (int i = 0; i < components.Count; i++)
         {
-            if (Sources[i] is Script { IsActiveAndEnabled: false }) continue;
-            var s = Sources[i].GetLayoutSizes(axis);
+            var c = components[i];
+            if (c is not Script { IsActiveAndEnabled: true } script) continue;
+            if (script is LayoutElement e) { element ??= e; continue; }
+            if (script is not ILayoutSource source) continue;
+            var s = source.GetLayoutSizes(axis);
             result.Min = MathF.Max(result.Min, s.Min);
             result.Preferred = MathF.Max(result.Preferred, s.Preferred);
             result.Flexible = MathF.Max(result.Flexible, s.Flexible);
         }
-        Sources.Clear();
-        if (so.GetComponent<LayoutElement>() is { IsActiveAndEnabled: true } e) result = e.Override(axis, result);
+        if (element != null) result = element.Override(axis, result);
         result.Preferred = MathF.Max(result.Preferred, result.Min);
         return result;
     }

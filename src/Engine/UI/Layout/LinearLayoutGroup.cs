@@ -16,14 +16,17 @@ public abstract class LinearLayoutGroup : LayoutGroup
 
     /// <summary>The group sets its children's widths (from their min, preferred and flexible sizes).</summary>
     public bool ControlChildWidth { get => _controlChildWidth; set { _controlChildWidth = value; Dirty(); } }
+    /// <summary>The group sets its children's heights.</summary>
     public bool ControlChildHeight { get => _controlChildHeight; set { _controlChildHeight = value; Dirty(); } }
 
     /// <summary>Children share the spare width (each counts as flexible).</summary>
     public bool ForceExpandWidth { get => _forceExpandWidth; set { _forceExpandWidth = value; Dirty(); } }
+    /// <summary>Children share the spare height.</summary>
     public bool ForceExpandHeight { get => _forceExpandHeight; set { _forceExpandHeight = value; Dirty(); } }
 
     /// <summary>Children's local scale counts in their widths.</summary>
     public bool ChildScaleWidth { get => _childScaleWidth; set { _childScaleWidth = value; Dirty(); } }
+    /// <summary>Children's local scale counts in their heights.</summary>
     public bool ChildScaleHeight { get => _childScaleHeight; set { _childScaleHeight = value; Dirty(); } }
 
     /// <summary>0 for a row, 1 for a column.</summary>
@@ -55,8 +58,8 @@ public abstract class LinearLayoutGroup : LayoutGroup
 
     internal override void Place(int axis)
     {
-        int n = GatherChildren(axis);
-        Prepare(axis, n);
+        int n = ChildrenFor(axis, out bool prepared);
+        if (!prepared) Prepare(axis, n);
         var sizes = ChildSizes.AsSpan(0, n);
         var current = CurrentSizes.AsSpan(0, n);
         var slots = Slots.AsSpan(0, n);

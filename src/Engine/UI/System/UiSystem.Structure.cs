@@ -66,7 +66,8 @@ internal static partial class UiSystem
     {
         var so = t.SceneObject;
         if (!so.ActiveInHierarchy) return;
-        if (t != root && so.GetComponent<Canvas>() is { IsActiveAndEnabled: true, IsSortingCanvas: true }) return;
+        // A nested canvas that sorts apart is walked on its own; a switched-off one hides what it holds.
+        if (t != root && so.GetComponent<Canvas>() is { } nested && (!nested.Enabled || nested.IsSortingCanvas)) return;
 
         if (so.GetComponent<CanvasGroup>() is { IsActiveAndEnabled: true } cg)
         {

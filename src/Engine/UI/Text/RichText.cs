@@ -5,9 +5,13 @@ namespace Engine.UI;
 /// <summary>Style of a stretch of displayed text.</summary>
 public struct TextStyle
 {
+    /// <summary>True when a colour tag set <see cref="Color"/>.</summary>
     public bool HasColor;
+    /// <summary>The colour of a colour tag.</summary>
     public Color Color;
+    /// <summary>Inside a bold tag.</summary>
     public bool Bold;
+    /// <summary>Inside an italic tag.</summary>
     public bool Italic;
     /// <summary>Font size in pixels set by a size tag, or 0 for the component's size.</summary>
     public float Size;
@@ -16,7 +20,9 @@ public struct TextStyle
 /// <summary>A stretch of the displayed text (tags removed) that shares one style.</summary>
 public struct StyleSpan(int start, int length, TextStyle style)
 {
+    /// <summary>Range of the displayed text.</summary>
     public int Start = start, Length = length;
+    /// <summary>The style of the range.</summary>
     public TextStyle Style = style;
 }
 

@@ -44,6 +44,7 @@ public abstract class TextGraphic : Graphic, ILayoutSource
     /// <summary>Font size in pixels of the canvas (the largest size tried by best fit).</summary>
     public int FontSize { get => _fontSize; set { if (_fontSize != value) { _fontSize = Math.Max(1, value); Changed(); } } }
 
+    /// <summary>Where lines sit in the rectangle.</summary>
     public Alignment Alignment { get => _alignment; set { if (_alignment != value) { _alignment = value; Changed(); } } }
 
     /// <summary>Breaks lines at the rectangle's width; off, lines run on.</summary>
@@ -52,7 +53,9 @@ public abstract class TextGraphic : Graphic, ILayoutSource
     /// <summary>Picks the largest size from <see cref="MinSize"/> to <see cref="MaxSize"/> that fits the rectangle.</summary>
     public bool BestFit { get => _bestFit; set { if (_bestFit != value) { _bestFit = value; Changed(); } } }
 
+    /// <summary>Smallest size best fit tries.</summary>
     public int MinSize { get => _minSize; set { _minSize = Math.Max(1, value); Changed(); } }
+    /// <summary>Largest size best fit tries.</summary>
     public int MaxSize { get => _maxSize; set { _maxSize = Math.Max(1, value); Changed(); } }
 
     /// <summary>Multiplies the font's line height.</summary>

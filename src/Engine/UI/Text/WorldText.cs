@@ -28,6 +28,7 @@ public sealed class WorldText : Script
     /// <summary>Which point of the text block sits at the object's position.</summary>
     public Alignment Alignment { get => _alignment; set => _alignment = value; }
 
+    /// <summary>The font; null means the default font.</summary>
     public Font Font { get => _font ??= Font.Default; set => _font = value; }
 
     /// <inheritdoc />

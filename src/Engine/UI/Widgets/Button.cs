@@ -6,6 +6,7 @@ public sealed class Button : Selectable, IPointerClickHandler
     /// <summary>Raised on each click.</summary>
     public UiEvent OnClick { get; } = new();
 
+    /// <inheritdoc />
     public void OnPointerClick(PointerEvent e)
     {
         if (e.Button != 0 || !IsInteractable()) return;

@@ -40,6 +40,7 @@ public sealed class InputField : Selectable, IPointerClickHandler, ISelectHandle
     /// <summary>Most characters accepted; 0 for no limit.</summary>
     public int CharacterLimit { get => _characterLimit; set { _characterLimit = Math.Max(0, value); Set(_text, true); } }
 
+    /// <summary>Which characters typing may add.</summary>
     public InputContent ContentType { get => _contentType; set => _contentType = value; }
 
     /// <summary>Enter adds a line instead of ending the edit.</summary>
@@ -66,11 +67,13 @@ public sealed class InputField : Selectable, IPointerClickHandler, ISelectHandle
         else OnDeselect();
     }
 
+    /// <inheritdoc />
     public void OnPointerClick(PointerEvent e)
     {
         if (e.Button == 0 && !_focused) ActivateInputField();
     }
 
+    /// <inheritdoc />
     public void OnSelect()
     {
         if (_focused || !IsInteractable()) return;
@@ -78,6 +81,7 @@ public sealed class InputField : Selectable, IPointerClickHandler, ISelectHandle
         Show();
     }
 
+    /// <inheritdoc />
     public void OnDeselect()
     {
         if (!_focused) return;

@@ -7,7 +7,7 @@ public sealed partial class ScrollRect
     /// <inheritdoc />
     protected override void LateUpdate()
     {
-        if (_content == null) return;
+        if (_content == null || _content.IsDestroyed) return;
         UpdateBounds();
         float dt = GameTime.UnscaledDeltaTime;
         var offset = Offset(Vector2.Zero);
@@ -60,6 +60,7 @@ public sealed partial class ScrollRect
         _scrolling = false;
     }
 
+    /// <inheritdoc />
     public void OnDragStart(PointerEvent e)
     {
         if (e.Button != 0 || _content == null) return;
@@ -69,6 +70,7 @@ public sealed partial class ScrollRect
         _dragging = true;
     }
 
+    /// <inheritdoc />
     public void OnDrag(PointerEvent e)
     {
         if (!_dragging || e.Button != 0 || _content == null) return;
@@ -89,11 +91,13 @@ public sealed partial class ScrollRect
         SetContentPosition(position);
     }
 
+    /// <inheritdoc />
     public void OnDragEnd(PointerEvent e)
     {
         if (e.Button == 0) _dragging = false;
     }
 
+    /// <inheritdoc />
     public void OnScroll(PointerEvent e)
     {
         if (_content == null) return;

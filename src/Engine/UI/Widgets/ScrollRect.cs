@@ -65,8 +65,11 @@ public sealed partial class ScrollRect : Script, IDragStartHandler, IDragHandler
     /// <summary>The visible area; the scroll rect's own rectangle when not set.</summary>
     public RectTransform? Viewport { get => _viewport; set => _viewport = value; }
 
+    /// <summary>Whether the content moves sideways.</summary>
     public bool Horizontal { get => _horizontal; set => _horizontal = value; }
+    /// <summary>Whether the content moves up and down.</summary>
     public bool Vertical { get => _vertical; set => _vertical = value; }
+    /// <summary>What happens past the content's edges.</summary>
     public ScrollMovement MovementType { get => _movementType; set => _movementType = value; }
 
     /// <summary>Seconds an elastic pull takes to spring back (about).</summary>
@@ -81,13 +84,18 @@ public sealed partial class ScrollRect : Script, IDragStartHandler, IDragHandler
     /// <summary>UI units per wheel step.</summary>
     public float ScrollSensitivity { get => _scrollSensitivity; set => _scrollSensitivity = value; }
 
+    /// <summary>Shows and sets the horizontal position.</summary>
     public Scrollbar? HorizontalScrollbar { get => _horizontalScrollbar; set => SetBar(ref _horizontalScrollbar, value, 0); }
+    /// <summary>Shows and sets the vertical position.</summary>
     public Scrollbar? VerticalScrollbar { get => _verticalScrollbar; set => SetBar(ref _verticalScrollbar, value, 1); }
+    /// <summary>When the horizontal scrollbar shows.</summary>
     public ScrollbarVisibility HorizontalScrollbarVisibility { get => _horizontalScrollbarVisibility; set => _horizontalScrollbarVisibility = value; }
+    /// <summary>When the vertical scrollbar shows.</summary>
     public ScrollbarVisibility VerticalScrollbarVisibility { get => _verticalScrollbarVisibility; set => _verticalScrollbarVisibility = value; }
 
     /// <summary>Gap between the viewport and the horizontal scrollbar when the viewport expands.</summary>
     public float HorizontalScrollbarSpacing { get => _horizontalScrollbarSpacing; set => _horizontalScrollbarSpacing = value; }
+    /// <summary>Gap between the viewport and the vertical scrollbar when the viewport expands.</summary>
     public float VerticalScrollbarSpacing { get => _verticalScrollbarSpacing; set => _verticalScrollbarSpacing = value; }
 
     /// <summary>The content's speed in UI units per second.</summary>
@@ -106,8 +114,10 @@ public sealed partial class ScrollRect : Script, IDragStartHandler, IDragHandler
         set { SetNormalized(0, value.X); SetNormalized(1, value.Y); }
     }
 
+    /// <summary>The horizontal position: 0 left end, 1 right end.</summary>
     public float HorizontalNormalizedPosition { get { UpdateBounds(); return Normalized(0); } set => SetNormalized(0, value); }
 
+    /// <summary>The vertical position: 0 bottom, 1 top.</summary>
     public float VerticalNormalizedPosition { get { UpdateBounds(); return Normalized(1); } set => SetNormalized(1, value); }
 
     RectTransform ViewRect => _viewport ?? (RectTransform)Transform;

@@ -18,6 +18,7 @@ public sealed class Scrollbar : Selectable, IDragHandler, IDragStartHandler
     /// <summary>The handle; it moves inside its parent's rectangle.</summary>
     public RectTransform? HandleRect { get => _handleRect; set { _handleRect = value; UpdateVisuals(); } }
 
+    /// <summary>Which way the value grows along the track.</summary>
     public SlideDirection Direction { get => _direction; set { _direction = value; UpdateVisuals(); } }
 
     /// <summary>Position of the handle, 0 to 1; setting it fires <see cref="OnValueChanged"/> when it changes.</summary>
@@ -49,6 +50,7 @@ public sealed class Scrollbar : Selectable, IDragHandler, IDragStartHandler
         UpdateVisuals();
     }
 
+    /// <inheritdoc />
     public void OnDragStart(PointerEvent e)
     {
         _dragOffset = Vector2.Zero;
@@ -56,6 +58,7 @@ public sealed class Scrollbar : Selectable, IDragHandler, IDragStartHandler
             _dragOffset = local - _handleRect.Rect.Center;
     }
 
+    /// <inheritdoc />
     public void OnDrag(PointerEvent e)
     {
         if (e.Button != 0 || !IsInteractable() || _handleRect?.Parent is not RectTransform track) return;

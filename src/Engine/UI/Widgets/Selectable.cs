@@ -21,10 +21,15 @@ public abstract class Selectable : Script, IPointerPressHandler, IPointerRelease
     /// <summary>The graphic tinted by <see cref="Transition"/>; by default the image on the widget's object.</summary>
     public Graphic? TargetGraphic { get => _targetGraphic; set { _targetGraphic = value; ApplyTint(); } }
 
+    /// <summary>Whether the target graphic is tinted by state.</summary>
     public Transition Transition { get => _transition; set { _transition = value; ApplyTint(); } }
+    /// <summary>Tint at rest.</summary>
     public Color NormalColor { get => _normalColor; set { _normalColor = value; ApplyTint(); } }
+    /// <summary>Tint while the pointer is over the widget.</summary>
     public Color HighlightedColor { get => _highlightedColor; set { _highlightedColor = value; ApplyTint(); } }
+    /// <summary>Tint while pressed.</summary>
     public Color PressedColor { get => _pressedColor; set { _pressedColor = value; ApplyTint(); } }
+    /// <summary>Tint while not interactable.</summary>
     public Color DisabledColor { get => _disabledColor; set { _disabledColor = value; ApplyTint(); } }
 
     /// <summary>True while a press that began on the widget is held.</summary>
@@ -56,6 +61,7 @@ public abstract class Selectable : Script, IPointerPressHandler, IPointerRelease
         ApplyTint();
     }
 
+    /// <inheritdoc />
     public virtual void OnPointerPress(PointerEvent e)
     {
         if (e.Button != 0 || !IsInteractable()) return;
@@ -63,6 +69,7 @@ public abstract class Selectable : Script, IPointerPressHandler, IPointerRelease
         ApplyTint();
     }
 
+    /// <inheritdoc />
     public virtual void OnPointerRelease(PointerEvent e)
     {
         if (e.Button != 0) return;
@@ -70,8 +77,10 @@ public abstract class Selectable : Script, IPointerPressHandler, IPointerRelease
         ApplyTint();
     }
 
+    /// <inheritdoc />
     public virtual void OnPointerEnter(PointerEvent e) { _hovered = true; ApplyTint(); }
 
+    /// <inheritdoc />
     public virtual void OnPointerExit(PointerEvent e) { _hovered = false; ApplyTint(); }
 
     void ApplyTint()

@@ -16,12 +16,15 @@ public sealed class Slider : Selectable, IDragHandler, IDragStartHandler
     /// <summary>Raised with the new value whenever it changes.</summary>
     public UiEvent<float> OnValueChanged { get; } = new();
 
+    /// <summary>The value at the start of the track.</summary>
     public float MinValue { get => _minValue; set { _minValue = value; Set(_value, false); UpdateVisuals(); } }
+    /// <summary>The value at the end of the track.</summary>
     public float MaxValue { get => _maxValue; set { _maxValue = value; Set(_value, false); UpdateVisuals(); } }
 
     /// <summary>Rounds values to whole numbers.</summary>
     public bool WholeNumbers { get => _wholeNumbers; set { _wholeNumbers = value; Set(_value, false); UpdateVisuals(); } }
 
+    /// <summary>Which way the value grows.</summary>
     public SlideDirection Direction { get => _direction; set { _direction = value; UpdateVisuals(); } }
 
     /// <summary>Stretched from the start to the value.</summary>
@@ -61,14 +64,17 @@ public sealed class Slider : Selectable, IDragHandler, IDragStartHandler
         UpdateVisuals();
     }
 
+    /// <inheritdoc />
     public override void OnPointerPress(PointerEvent e)
     {
         base.OnPointerPress(e);
         if (e.Button == 0 && IsInteractable()) SetFromPointer(e);
     }
 
+    /// <inheritdoc />
     public void OnDragStart(PointerEvent e) { }
 
+    /// <inheritdoc />
     public void OnDrag(PointerEvent e)
     {
         if (e.Button == 0 && IsInteractable()) SetFromPointer(e);

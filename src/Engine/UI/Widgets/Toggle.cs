@@ -40,6 +40,7 @@ public sealed class Toggle : Selectable, IPointerClickHandler
         if (notify) OnValueChanged.Invoke(value);
     }
 
+    /// <inheritdoc />
     public void OnPointerClick(PointerEvent e)
     {
         if (e.Button != 0 || !IsInteractable()) return;

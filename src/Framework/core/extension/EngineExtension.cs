@@ -67,6 +67,7 @@ public static partial class EngineExtension
     }
 
     /// <summary>Whether the mask holds the layer (modulo 32); a signed test, so layer 31 never reports.</summary>
+    /// <remarks>Call it by class name: the mask's own <c>Contains</c> wins over an extension and reports layer 31.</remarks>
     public static bool Contains(this LayerMask mask, int layer) => (mask.Value & (1 << (layer % 32))) > 0;
 
     /// <summary>As <see cref="Contains(LayerMask, int)"/> for a layer name; an unknown name never reports.</summary>

@@ -11,9 +11,9 @@ public sealed partial class LoadCommon
     /// <summary>The pooled asset (one more use), or the engine's load of it, registered in the pool; null when there is none.</summary>
     public T? LoadAsset<T>(string path, bool bCanRelease) where T : class
     {
-        if (checkAsset<T>(path) is { } pooled) return pooled;
+        if (checkAsset<T>(path, out bool bPool) is { } pooled) return pooled;
         if (Content.Load(path, typeof(T)) is not T asset) return null;
-        RegisterAsset(path, asset, bCanRelease);
+        if (bPool) RegisterAsset(path, asset, bCanRelease);
         return asset;
     }
 
@@ -52,24 +52,32 @@ public sealed partial class LoadCommon
         else qx.log.Dev("UnloadAsset Fail --- asset:{0} no in _dAssetPool", asset);
     }
 
-    /// <summary>The pooled live asset of the path as <typeparamref name="T"/> (one more use); another type is an invalid cast.</summary>
-    T? checkAsset<T>(string path) where T : class
+    /// <summary>The pooled live asset of the path as <typeparamref name="T"/> (one more use); another type is an invalid cast.
+    /// <paramref name="bPool"/> is false when a dead pooled object of the path is still held by its users, so a new load
+    /// is not pooled beside it.</summary>
+    T? checkAsset<T>(string path, out bool bPool) where T : class
     {
-        if (AssetPool.Spawn(path) is not { } pooled) return null;
+        if (SpawnLive(path, out bPool) is not { } pooled) return null;
         object target = pooled.Target;
-        if (target is EngineObject { IsDestroyed: true })
-        {
-            // Unloaded behind the pool's back: it is dropped so the path loads anew.
-            AssetPool.Unspawn(target);
-            pooled.SetCanRelease(true);
-            AssetPool.ReleaseObject(target);
-            return null;
-        }
         if (target is not T asset)
         {
             AssetPool.Unspawn(target);
             throw new InvalidCastException(TString.format("Asset '{0}' is a {1}, not a {2}.", path, target.GetType().FullName, typeof(T).FullName));
         }
         return asset;
+    }
+
+    /// <summary>The pooled object of the name with one more use, unless its asset was unloaded behind the pool's back:
+    /// that one is dropped, and <paramref name="bPool"/> turns false when its users still hold it.</summary>
+    internal ResourceObject? SpawnLive(string sName, out bool bPool)
+    {
+        bPool = true;
+        if (AssetPool.Spawn(sName) is not { } pooled) return null;
+        object target = pooled.Target;
+        if (target is not EngineObject { IsDestroyed: true }) return pooled;
+        AssetPool.Unspawn(target);
+        pooled.SetCanRelease(true);
+        bPool = AssetPool.ReleaseObject(target);
+        return null;
     }
 }

@@ -31,14 +31,28 @@ public sealed partial class LoadCommon : ModuleAbstract, ILoadCommon
         _dAssetPool = _objectPoolManager.CreateMultiSpawnObjectPool<ResourceObject>("Asset Pool");
         _dAssetPool.Capacity = 100;
         _dAssetPool.AutoReleaseInterval = 120f;
-        if (!EngineObject.IsAlive(qx._instance)) return;
-        qx._instance!.StartRoutine(Catalogue());
+        AttachToManager();
+    }
+
+    /// <summary>The agents and the catalogue step live on the manager object. A module made before the manager (a
+    /// configuration object read before start-up) attaches when start-up first asks whether it is ready, so start-up
+    /// does not wait for it for ever.</summary>
+    public override bool IsInitEnd(bool bLog)
+    {
+        if (!bInitEnd && _lHelpers.Count == 0) AttachToManager();
+        return bInitEnd;
+    }
+
+    void AttachToManager()
+    {
+        if (_lHelpers.Count > 0 || _dAssetPool == null || !EngineObject.IsAlive(qx._instance)) return;
         for (int i = 0; i < iAgentCount; i++)
         {
             var helper = TFunc.DontDestroyCreate<ResourceAgentHelper>("ResourceLoadAgent" + i);
             _lHelpers.Add(helper);
             _taskPool.AddAgent(new LoadCommonAgent(helper, this));
         }
+        qx._instance!.StartRoutine(Catalogue());
     }
 
     IEnumerator Catalogue()

@@ -67,9 +67,9 @@ public sealed class LoadCommonAgent : ITaskAgent<LoadTaskBase>
             _helper.LoadSceneAsync(sName, null);
             return StartTaskStatus.CanResume;
         }
-        if (_loadCommon.AssetPool.Spawn(sName) is { } pooled)
+        if (_loadCommon.SpawnLive(sName, out _) is { } pooled)
         {
-            OnAssetObjectReady(pooled);
+            OnAssetObjectReady(pooled.Target, pooled);
             return StartTaskStatus.Done;
         }
         LoadingAssetNames.Add(sName);
@@ -93,9 +93,10 @@ public sealed class LoadCommonAgent : ITaskAgent<LoadTaskBase>
     {
         var task = _task;
         if (task == null || e.Asset == null) return;
-        var resourceObject = _loadCommon.AssetPool.Spawn(task.AssetName) ?? _loadCommon.RegisterAsset(task.AssetName, e.Asset, true);
+        var resourceObject = _loadCommon.SpawnLive(task.AssetName, out bool bPool);
+        if (resourceObject == null && bPool) resourceObject = _loadCommon.RegisterAsset(task.AssetName, e.Asset, true);
         LoadingAssetNames.Remove(task.AssetName);
-        OnAssetObjectReady(resourceObject);
+        OnAssetObjectReady(resourceObject?.Target ?? e.Asset, resourceObject);
     }
 
     /// <summary>The name is freed and the task ended before the failure is reported, so later loads of the path start
@@ -113,13 +114,14 @@ public sealed class LoadCommonAgent : ITaskAgent<LoadTaskBase>
         catch (Exception ex) { Log.Exception(ex); }
     }
 
-    void OnAssetObjectReady(ResourceObject resourceObject)
+    /// <summary>Hands the asset to the task; <paramref name="resourceObject"/> is its pooled object holding the request's
+    /// use, or none when a dead object of the name still blocks pooling.</summary>
+    void OnAssetObjectReady(object asset, ResourceObject? resourceObject)
     {
         var task = _task!;
         _helper.Reset();
-        object asset = resourceObject.Target;
         if (task.IsScene) _loadCommon.SceneLoaded(task.AssetName, asset);
-        resourceObject.SetCanRelease(task.CanRelease);
+        resourceObject?.SetCanRelease(task.CanRelease);
         float duration = (float)(WallClock.UtcNow - task.StartTime).TotalSeconds;
         task.Done = true;
         try { task.OnLoadAssetSuccess(this, asset, duration); }

@@ -3,8 +3,6 @@ namespace QX;
 public delegate void LoadSceneSuccessCallback(string sceneAssetName, float duration, object? userData);
 public delegate void LoadSceneFailureCallback(string sceneAssetName, LoadStatus status, string errorMessage, object? userData);
 public delegate void LoadSceneUpdateCallback(string sceneAssetName, float progress, object? userData);
-public delegate void UnloadSceneSuccessCallback(string sceneAssetName, object? userData);
-public delegate void UnloadSceneFailureCallback(string sceneAssetName, object? userData);
 
 /// <summary>The callbacks of one additive scene load: success is required.</summary>
 public sealed class LoadSceneCallbacks
@@ -31,22 +29,4 @@ public sealed class LoadSceneCallbacks
     public LoadSceneSuccessCallback LoadSceneSuccessCallback => m_LoadSceneSuccessCallback;
     public LoadSceneFailureCallback? LoadSceneFailureCallback => m_LoadSceneFailureCallback;
     public LoadSceneUpdateCallback? LoadSceneUpdateCallback => m_LoadSceneUpdateCallback;
-}
-
-/// <summary>The callbacks of one scene unload: success is required.</summary>
-public sealed class UnloadSceneCallbacks
-{
-    readonly UnloadSceneSuccessCallback m_UnloadSceneSuccessCallback;
-    readonly UnloadSceneFailureCallback? m_UnloadSceneFailureCallback;
-
-    public UnloadSceneCallbacks(UnloadSceneSuccessCallback unloadSceneSuccessCallback) : this(unloadSceneSuccessCallback, null) { }
-
-    public UnloadSceneCallbacks(UnloadSceneSuccessCallback unloadSceneSuccessCallback, UnloadSceneFailureCallback? unloadSceneFailureCallback)
-    {
-        m_UnloadSceneSuccessCallback = unloadSceneSuccessCallback ?? throw new FrameworkException("Unload scene success callback is invalid.");
-        m_UnloadSceneFailureCallback = unloadSceneFailureCallback;
-    }
-
-    public UnloadSceneSuccessCallback UnloadSceneSuccessCallback => m_UnloadSceneSuccessCallback;
-    public UnloadSceneFailureCallback? UnloadSceneFailureCallback => m_UnloadSceneFailureCallback;
 }

@@ -8,10 +8,3 @@ public enum LoadStatus : byte
     TypeError = 2,
     AssetError = 3,
 }
-
-/// <summary>Where assets come from: the content folders, or an address catalogue (never filled here).</summary>
-public enum LoadMode : byte
-{
-    Resource = 0,
-    Address = 1,
-}

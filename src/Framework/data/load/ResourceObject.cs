@@ -30,8 +30,6 @@ public sealed class ResourceObject : ObjectBase
         bCustomCanReleaseFlag = false;
     }
 
-    protected internal override void OnUnspawn() => base.OnUnspawn();
-
     /// <summary>Unloads the asset from memory; object templates and scripts are only forgotten, and an array stops at
     /// the first of those, whose owner unloads it.</summary>
     protected internal override void Release(bool isShutdown)

@@ -6,7 +6,7 @@ public sealed partial class AdsCommon
     {
         if (!IsEnableAd()) return;
         var config = SDKConfig.instance;
-        string sEntry = Decimal(iIndex);
+        string sEntry = IndexText(iIndex);
         if (!BannerList.Contains(config.sShowBanner, sEntry)) config.sShowBanner += sEntry + ",";
         SimulatedBanner.ShowBanner();
         adsExpand.ShowBanner(iIndex);
@@ -15,7 +15,7 @@ public sealed partial class AdsCommon
     public void HideBanner(int iIndex)
     {
         var config = SDKConfig.instance;
-        config.sShowBanner = BannerList.Remove(config.sShowBanner, Decimal(iIndex));
+        config.sShowBanner = BannerList.Remove(config.sShowBanner, IndexText(iIndex));
         SimulatedBanner.HideBanner();
         adsExpand.HideBanner(iIndex);
     }

@@ -97,7 +97,7 @@ public sealed partial class AdsCommon : ModuleAbstract, IAdsCommon
         base.Shutdown();
     }
 
-    static string Decimal(int value) => value.ToString(CultureInfo.InvariantCulture);
+    static string IndexText(int value) => value.ToString(CultureInfo.InvariantCulture);
 
     static Simulation_Common Simulation => ModuleEntry.GetModuleInternal<Simulation_Common>();
 

@@ -4,7 +4,8 @@ namespace QX;
 public sealed class MessageAdsCommonHelper : MessageHelper
 {
     IMobClickCpp? mobClick = qx.mobClick;
-    AdsCommon? ads = ModuleEntry.GetModuleInternal<AdsCommon>();
+    // Taken on first use: the window module registers the helper before the ads module is created.
+    AdsCommon? ads;
     EventHandler<TEventArgs>? _onFullscreenStart, _onFullscreenSuccess, _onRewardStart, _onRewardSuccess;
 
     public override void AddMessage()

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace QX;
 
 /// <summary>The day test shared by the mini-game settings.</summary>
@@ -10,9 +8,7 @@ internal static class NextDay
     public static bool Latch(ref bool bNextDay, long iOpenTime)
     {
         if (bNextDay) return true;
-        bNextDay = NowSeconds() - iOpenTime > iDayLessOneSecond;
+        bNextDay = qx.time.GetDateTime(true) - iOpenTime > iDayLessOneSecond;
         return bNextDay;
     }
-
-    static long NowSeconds() => (long)Math.Floor((WallClock.UtcNow - DateTime.UnixEpoch).TotalSeconds);
 }

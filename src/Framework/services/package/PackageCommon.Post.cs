@@ -14,7 +14,12 @@ public sealed partial class PackageCommon
         string logged = IsSecret(helper, func) ? Redacted(record) : request;
         qx.log.Dev(logged);
         string answer = EngineAPI.CallFunction_String(request);
-        if (string.IsNullOrEmpty(answer)) answer = "[]";
+        // Nothing answered counts as an empty array; without a host that is every request, so it skips the reader.
+        if (string.IsNullOrEmpty(answer))
+        {
+            qx.log.Dev("qx.package Post result:[]");
+            return "";
+        }
         try
         {
             JArray array = ParseAnswer(answer);

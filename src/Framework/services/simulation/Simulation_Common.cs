@@ -51,8 +51,8 @@ public sealed class Simulation_Common : ModuleAbstract
         StartCountDown(0f, 0.8f, "模拟分享好友", onAdOver);
     }
 
-    /// <summary>Runs the action 0 to 149 ms of real time later while the manager is initialised, as a host's answer
-    /// would arrive; at once when no simulation shows.</summary>
+    /// <summary>Runs the action 0 to 149 ms of real time later if the manager is then still initialised, as a host's
+    /// answer would arrive; at once when no simulation shows.</summary>
     public void SimulationBackBall(Action action, string sLog)
     {
         if (!Simulation_Tool.IsShowSimulation(true))
@@ -60,11 +60,12 @@ public sealed class Simulation_Common : ModuleAbstract
             action();
             return;
         }
-        qx.loom.DelayTimeBackCall(() =>
+        float fDelay = SharedRandom.Range(0, 150) / 1000f;
+        qx._instance?.loom.DelayTimeBackCall(() =>
         {
             if (!string.IsNullOrEmpty(sLog)) qx.log.Dev(sLog);
             action();
-        }, SharedRandom.Range(0, 150) / 1000f);
+        }, fDelay);
     }
 
     /// <summary>Waits <paramref name="delayed"/> real seconds, shows the mask with the hint for
@@ -79,6 +80,8 @@ public sealed class Simulation_Common : ModuleAbstract
 
     void StartCountDown(float delayed, float duration, string sHint, Action onAdOver)
     {
-        if (qx.instance is { } manager) manager.StartRoutine(SimulateCountDown(delayed, duration, sHint, onAdOver, iMaskOrder));
+        // Without a manager there is nothing to run the mask on; the ad is over at once.
+        if (EngineObject.IsAlive(qx._instance)) qx._instance!.StartRoutine(SimulateCountDown(delayed, duration, sHint, onAdOver, iMaskOrder));
+        else onAdOver();
     }
 }

@@ -60,7 +60,10 @@ public sealed partial class WindowCommon
         if (EngineObject.IsAlive(sceneCanvas)) sceneCanvas!.onResolutionChange();
     }
 
+    // Window and ad analytics; a share helper joins them once sharing is built.
     void RegisterMessageHelpers()
     {
+        qx.message.RegisterEvent(new MessageWindowHelper());
+        qx.message.RegisterEvent(new MessageAdsCommonHelper());
     }
 }

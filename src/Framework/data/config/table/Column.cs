@@ -73,6 +73,3 @@ internal static class Column
         return path.Length == 0 ? "value" : "'" + path + "'";
     }
 }
-
-/// <summary>A column value of the wrong kind; the row is refused, the table goes on.</summary>
-internal sealed class RowFormatException(string message) : Exception(message);

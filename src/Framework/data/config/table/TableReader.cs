@@ -8,6 +8,21 @@ namespace cfg;
 /// logged as an error naming the table and the row.</summary>
 internal static class TableReader
 {
+    // The column names of every row class, so the reader hands out one shared string per key instead of a new one per row.
+    static readonly DefaultJsonNameTable s_columnNames = ColumnNames();
+
+    static DefaultJsonNameTable ColumnNames()
+    {
+        var names = new DefaultJsonNameTable();
+        foreach (var rowType in typeof(BeanBase).Assembly.GetTypes())
+        {
+            if (!rowType.IsSubclassOf(typeof(BeanBase))) continue;
+            foreach (var field in rowType.GetFields(System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public))
+                names.Add(field.Name);
+        }
+        return names;
+    }
+
     public static void Read<TKey, TRow>(string sTable, string? json, List<TRow> list, Dictionary<TKey, TRow> map, Func<TRow, TKey?> keyOf)
         where TKey : notnull where TRow : BeanBase, new()
     {
@@ -19,7 +34,7 @@ internal static class TableReader
         int iRow = 0;
         try
         {
-            using var reader = new JsonTextReader(new StringReader(json)) { DateParseHandling = DateParseHandling.None, FloatParseHandling = FloatParseHandling.Double };
+            using var reader = new JsonTextReader(new StringReader(json)) { DateParseHandling = DateParseHandling.None, FloatParseHandling = FloatParseHandling.Double, PropertyNameTable = s_columnNames };
             if (!reader.Read() || reader.TokenType != JsonToken.StartArray)
             {
                 qx.log.Error(TString.format("Config table {0} is not a JSON array", sTable));

@@ -1,0 +1,109 @@
+using System.Diagnostics;
+using System.Numerics;
+using Engine;
+using Engine.Cameras;
+using Engine.Raylib;
+using Engine.Rendering;
+
+namespace Bench;
+
+/// <summary>
+/// Whole window frames (step, 3D scene, UI, swap) with 200 and then 1,000 meshes in view, frame rate uncapped,
+/// against the same window with only ground and camera: frame time p50/p95 and bytes allocated per frame.
+/// Needs an X display (for example Xvfb); without one it says so and exits.
+/// </summary>
+public static class WindowDrawBench
+{
+    const int Warmup = 120, Frames = 600;
+
+    [Benchmark("window-draw")]
+    public static void Run()
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            Console.WriteLine("window-draw: no display (DISPLAY is not set); start Xvfb and set DISPLAY to run it");
+            return;
+        }
+        Log.WriteToConsole = false;
+        var host = new WindowHost(new HostArguments { NoAudio = true });
+        int code = host.Run(() => new SceneObject("bench").AddComponent<Recorder>());
+        if (code != 0) Console.WriteLine($"window-draw: the window host exited with {code}");
+    }
+
+    /// <summary>Steps through the cases, timing each frame from one update to the next.</summary>
+    sealed class Recorder : Script
+    {
+        static readonly int[] s_meshCounts = [0, 200, 1000];
+        readonly double[] _times = new double[Frames];
+        readonly long[] _bytes = new long[Frames];
+        readonly Mesh _box = MeshPrimitives.Box(new Vector3(0.8f));
+        readonly Mesh _ball = MeshPrimitives.Sphere(0.45f, 12, 8);
+        readonly List<(string Label, double P50, double P95, double Bytes)> _results = new();
+        long _lastTicks, _lastBytes;
+        int _case, _frame, _spawned;
+
+        protected override void Start()
+        {
+            GameTime.TargetFrameRate = 0;
+            RenderSettings.Fog = true;
+            RenderSettings.FogColor = new Color(0.8f, 0.88f, 0.95f);
+            RenderSettings.FogStart = 20f;
+            RenderSettings.FogEnd = 70f;
+            var camera = new SceneObject("Main Camera") { Tag = "MainCamera" }.AddComponent<Camera>();
+            camera.Transform.Position = new Vector3(0, 14, -16);
+            camera.Transform.LookAt(new Vector3(0, 0, 8));
+            var ground = new SceneObject("ground").AddComponent<MeshRenderer>();
+            ground.Mesh = MeshPrimitives.Box(new Vector3(80, 1, 80));
+            ground.Transform.Position = new Vector3(0, -0.5f, 10);
+        }
+
+        protected override void Update()
+        {
+            if (_case == s_meshCounts.Length) return;
+            long now = Stopwatch.GetTimestamp(), bytes = GC.GetAllocatedBytesForCurrentThread();
+            int measured = _frame - Warmup;
+            if (measured >= 0 && measured < Frames)
+            {
+                _times[measured] = Stopwatch.GetElapsedTime(_lastTicks, now).TotalMilliseconds;
+                _bytes[measured] = bytes - _lastBytes;
+            }
+            _lastTicks = now;
+            _lastBytes = bytes;
+            if (_frame == 0) Spawn(s_meshCounts[_case]);
+            if (++_frame <= Warmup + Frames) return;
+
+            Array.Sort(_times);
+            double total = 0;
+            foreach (long b in _bytes) total += b;
+            _results.Add(($"{s_meshCounts[_case]} meshes", _times[Frames / 2], _times[Frames * 95 / 100], total / Frames));
+            _frame = 0;
+            if (++_case < s_meshCounts.Length) return;
+            Report();
+            Application.Quit();
+        }
+
+        // Boxes and balls in six colours on a grid, all in view: two meshes, many colours per instanced run.
+        void Spawn(int count)
+        {
+            for (; _spawned < count; _spawned++)
+            {
+                int i = _spawned;
+                var renderer = new SceneObject("mesh " + i).AddComponent<MeshRenderer>();
+                renderer.Mesh = i % 2 == 0 ? _box : _ball;
+                renderer.Color = Color.Lerp(new Color(0.95f, 0.35f, 0.3f), new Color(0.3f, 0.6f, 0.98f), i % 6 / 5f);
+                renderer.Transform.Position = new Vector3(i % 25 - 12f, 0.4f + i / 625 * 1.2f, i / 25 % 25 * 1.2f);
+                renderer.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, i * 0.37f);
+            }
+        }
+
+        void Report()
+        {
+            var reference = _results[0];
+            foreach (var r in _results)
+            {
+                string ratio = r == reference ? "" : $"  x{r.P50 / reference.P50:0.00} of {reference.Label} (p50)";
+                Console.WriteLine($"window frame, {r.Label,-12} p50 {r.P50,6:0.00} ms  p95 {r.P95,6:0.00} ms  {r.Bytes,8:0.#} B/frame{ratio}");
+            }
+        }
+    }
+}
