@@ -130,8 +130,8 @@ def fist_animation():
         {"name": "thorw", "length": 1.2, "loop": True,
          "tracks": pos((0, 0, 0, -0.6), (0.6, 0, 0.1, -0.7), (1.2, 0, 0, -0.6))},
         {"name": "thorw2", "length": 0.36,
-         "tracks": pos((0, 0, 0, -0.6), (0.14, 0, 0.15, -1.5), (0.26, 0, 0, 1.2), (0.36, 0, 0, 0)),
-         "events": [[0.14, "onThorwOver"]], "next": "idle"},
+         "tracks": pos((0, 0, 0, -0.6), (0.1, 0, 0.12, -1.3), (0.16, 0, 0.15, -1.4), (0.26, 0, 0, 1.2), (0.36, 0, 0, 0)),
+         "events": [[0.16, "onThorwOver"]], "next": "idle"},
         {"name": "shake", "length": 0.3, "tracks": wiggle(0.3, 0), "next": "idle"},
         {"name": "thorw_shake", "length": 0.3, "tracks": wiggle(0.3, -0.6), "next": "thorw"},
     ]}
