@@ -112,6 +112,10 @@ def fist():
 REACH, OUT_TIME = 32.0, 0.42
 
 
+# Looping clips keep lengths that binary floating point holds exactly (1.5, 1.25, 0.75): the animator counts
+# passes by dividing its time by the length, and a rounded length can leave it short of a pass's end.
+
+
 def fist_animation():
     def pos(*keys):
         return [{"path": "", "position": [list(k) for k in keys]}]
@@ -121,14 +125,14 @@ def fist_animation():
                  "euler": [[0, 0, 0, 0], [length * 0.25, 0, 0, 9], [length * 0.5, 0, 0, 0], [length * 0.75, 0, 0, -9], [length, 0, 0, 0]]}]
 
     return {"parameters": [], "states": [
-        {"name": "idle", "length": 1.6, "loop": True,
-         "tracks": pos((0, 0, 0, 0), (0.8, 0, 0.12, 0), (1.6, 0, 0, 0))},
+        {"name": "idle", "length": 1.5, "loop": True,
+         "tracks": pos((0, 0, 0, 0), (0.75, 0, 0.12, 0), (1.5, 0, 0, 0))},
         {"name": "attack", "length": OUT_TIME,
          "tracks": pos((0, 0, 0, 0), (OUT_TIME, 0, 0, REACH)), "events": [[OUT_TIME, "onAttackRetrun"]]},
         {"name": "attack_return", "length": OUT_TIME,
          "tracks": pos((0, 0, 0, REACH), (OUT_TIME, 0, 0, 0)), "events": [[OUT_TIME, "onAttackOver"]]},
-        {"name": "thorw", "length": 1.2, "loop": True,
-         "tracks": pos((0, 0, 0, -0.6), (0.6, 0, 0.1, -0.7), (1.2, 0, 0, -0.6))},
+        {"name": "thorw", "length": 1.25, "loop": True,
+         "tracks": pos((0, 0, 0, -0.6), (0.625, 0, 0.1, -0.7), (1.25, 0, 0, -0.6))},
         {"name": "thorw2", "length": 0.36,
          "tracks": pos((0, 0, 0, -0.6), (0.1, 0, 0.12, -1.3), (0.16, 0, 0.15, -1.4), (0.26, 0, 0, 1.2), (0.36, 0, 0, 0)),
          "events": [[0.16, "onThorwOver"]], "next": "idle"},
@@ -236,10 +240,10 @@ def monster_animation():
     return {"parameters": [{"name": "move", "type": "Float"}, {"name": "hit", "type": "Float"},
                            {"name": "bHit", "type": "Bool"}],
             "states": [
-                {"name": "idle", "length": 1.4, "loop": True, "tracks": bob(1.4, 0.05, 3),
+                {"name": "idle", "length": 1.5, "loop": True, "tracks": bob(1.5, 0.05, 3),
                  "transitions": [{"to": "dance", "conditions": [["move", "Greater", 0.5]]},
                                  {"to": "hit", "conditions": [["bHit", "If", 0]]}]},
-                {"name": "dance", "length": 0.8, "loop": True, "tracks": bob(0.8, 0.14, 10),
+                {"name": "dance", "length": 0.75, "loop": True, "tracks": bob(0.75, 0.14, 10),
                  "transitions": [{"to": "idle", "conditions": [["move", "Less", 0.5]]},
                                  {"to": "hit", "conditions": [["bHit", "If", 0]]}]},
                 {"name": "hit", "length": 0.4, "tracks": [{"path": "pelvis", "euler": [[0, -25, 0, 0], [0.4, 0, 0, 0]]}],
