@@ -65,6 +65,7 @@ public sealed class GameWorld : IDisposable
         map_manager.instance!.create_level();
         StepUntil(() => prefab_map.instance is { } map && map.list_monster.Count >= monsters && prefab_fist.instance != null, "the level");
         Step(10);
+        WindowRequests.Clear();
         return prefab_map.instance!;
     }
 
@@ -82,6 +83,12 @@ public sealed class GameWorld : IDisposable
         Loading.instance = null;
         prefab_fist.instance = null;
     }
+
+    /// <summary>Names of the clips the audio device was asked to play, oldest first.</summary>
+    public IEnumerable<string> Played => ((Engine.Audio.NullAudioBackend)Engine.Audio.AudioDevice.Backend).Plays.Select(p => p.Clip.Name);
+
+    /// <summary>Steps a number of seconds of real time.</summary>
+    public void StepSeconds(float seconds) => Step((int)MathF.Round(seconds / Host.FrameDelta));
 
     public bool Logged(LogLevel level, string text) => Logs.Contains(level, text);
 
