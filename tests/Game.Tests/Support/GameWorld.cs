@@ -37,6 +37,7 @@ public sealed class GameWorld : IDisposable
         qx.Init(() => { });
         StepUntil(() => qx.bInitComplete, "start-up");
         StoreRecords();
+        qx.window.OpenUIFormFailure += e => WindowRequests.Add((e.Path, e.UserData));
         return this;
     }
 
