@@ -130,8 +130,8 @@ def fist_animation():
         {"name": "thorw", "length": 1.2, "loop": True,
          "tracks": pos((0, 0, 0, -0.6), (0.6, 0, 0.1, -0.7), (1.2, 0, 0, -0.6))},
         {"name": "thorw2", "length": 0.36,
-         "tracks": pos((0, 0, 0, -0.6), (0.12, 0, 0.1, -1.6), (0.2, 0, 0, 2.2), (0.36, 0, 0, 0)),
-         "events": [[0.2, "onThorwOver"]], "next": "idle"},
+         "tracks": pos((0, 0, 0, -0.6), (0.1, 0, 0.12, -1.3), (0.16, 0, 0.15, -1.4), (0.26, 0, 0, 1.2), (0.36, 0, 0, 0)),
+         "events": [[0.16, "onThorwOver"]], "next": "idle"},
         {"name": "shake", "length": 0.3, "tracks": wiggle(0.3, 0), "next": "idle"},
         {"name": "thorw_shake", "length": 0.3, "tracks": wiggle(0.3, -0.6), "next": "thorw"},
     ]}
@@ -169,7 +169,7 @@ def monster(skin_id, boss):
 
     def arm(side):
         s = "left" if side < 0 else "right"
-        return group(s + " upper arm", (0.42 * side, 0.12, 0), children=[
+        return group(s + " upper arm", (0.42 * side, 0.12, 0), euler=(0, 0, -ARM_DROP * side), children=[
             prim("body_upper_arm", "Capsule", (0.1, 0.3, 0), team, (0.14 * side, 0, 0), (0, 0, 90)),
             group(s + " lower arm", (0.26 * side, 0, 0), children=[
                 prim("body_lower_arm", "Capsule", (0.09, 0.26, 0), team, (0.12 * side, 0, 0), (0, 0, 90)),
@@ -219,16 +219,19 @@ def monster(skin_id, boss):
             "children": [skin]}
 
 
-MASS = {"pelvis": 2.0, "spine": 2.0, "head": 0.6, "arm": 0.4, "leg": 0.6}
-DAMPING = (0.01, 0.08)
+ARM_DROP = 55  # degrees the arms hang below the shoulder line at rest
+MASS = {"pelvis": 0.5, "spine": 0.5, "head": 0.5, "arm": 0.5, "leg": 0.5}
+DAMPING = (0.002, 0.05)
 
 
 def monster_animation():
     def bob(length, lift, sway):
         return [{"path": "pelvis", "position": [[0, 0, 0.62, 0], [length / 2, 0, 0.62 + lift, 0], [length, 0, 0.62, 0]],
                  "euler": [[0, 0, 0, 0], [length / 4, 0, 0, sway], [length * 3 / 4, 0, 0, -sway], [length, 0, 0, 0]]},
-                {"path": "pelvis/spine/left upper arm", "euler": [[0, 0, 0, -10], [length / 2, 0, 0, 25], [length, 0, 0, -10]]},
-                {"path": "pelvis/spine/right upper arm", "euler": [[0, 0, 0, 10], [length / 2, 0, 0, -25], [length, 0, 0, 10]]}]
+                {"path": "pelvis/spine/left upper arm",
+                 "euler": [[0, 0, 0, ARM_DROP - 12], [length / 2, 0, 0, ARM_DROP + 14], [length, 0, 0, ARM_DROP - 12]]},
+                {"path": "pelvis/spine/right upper arm",
+                 "euler": [[0, 0, 0, 12 - ARM_DROP], [length / 2, 0, 0, -14 - ARM_DROP], [length, 0, 0, 12 - ARM_DROP]]}]
 
     return {"parameters": [{"name": "move", "type": "Float"}, {"name": "hit", "type": "Float"},
                            {"name": "bHit", "type": "Bool"}],
