@@ -1,7 +1,7 @@
 #!/usr/bin/env python3
 """Writes the game's level content: the level maps (content/prefab/map/prefab_map<N>.json), the level table
-(content/config/table/tblevel.json), the tuning object (content/config/config_game.json) and the game scene
-(content/scenes/Loading.json). Run from the repository root; the output is deterministic.
+(content/config/table/tblevel.json), the tuning object (content/config/config_game.json), the game scene
+(content/scenes/Loading.json) and a copy of it that builds the current level on its own (content/scenes/LevelPreview.json). Run from the repository root; the output is deterministic.
 
 Maps are low-poly and flat-shaded: a ground slab named "dikuai_*", walls and scenery named "Cube_*" (the fist turns
 back from both), markers under "node_item" for monsters and a marker "node_fist_pos" for the fist. The fist waits
@@ -20,6 +20,11 @@ def color(r, g, b, a=1.0):
 def hexcolor(text):
     text = text.lstrip("#")
     return color(int(text[0:2], 16) / 255, int(text[2:4], 16) / 255, int(text[4:6], 16) / 255)
+
+
+def scaled(text, factor):
+    c = hexcolor(text)
+    return color(c["R"] * factor, c["G"] * factor, c["B"] * factor)
 
 
 def yaw(degrees):
@@ -60,7 +65,7 @@ PALETTES = [
 ]
 
 GROUND_HALF_WIDTH = 9.0
-GROUND_NEAR = -6.0
+GROUND_NEAR = -16.0
 GROUND_FAR = 26.0
 WALL_HEIGHT = 1.6
 
@@ -167,7 +172,8 @@ def tuning():
     }
 
 
-# Five level bands: meadow, sunset, candy, glacier, dusk. Sky, equator, ground ambient and fog.
+# Five level bands: meadow, sunset, candy, glacier, dusk. Sky, equator and ground ambient (tints, scaled down below so
+# that ambient plus the sun keeps the palette's colours) and fog.
 BANDS = [
     ("#BFE6FF", "#D8F5C8", "#6E9E52", "#CDEBFF"),
     ("#FFD9A8", "#FFE9C7", "#A06A3C", "#FFE0BD"),
@@ -201,9 +207,9 @@ def game_scene():
         {"name": "exploder", "components": [{"type": "Engine.Effects.MeshExploder", "fields": {"TargetFragments": 10}}]},
         {"name": "Loading",
          "components": [{"type": "Game.Loading", "fields": {
-             "List_skybox_color": [hexcolor(b[0]) for b in BANDS],
-             "List_equator_color": [hexcolor(b[1]) for b in BANDS],
-             "List_ground_color": [hexcolor(b[2]) for b in BANDS],
+             "List_skybox_color": [scaled(b[0], 0.5) for b in BANDS],
+             "List_equator_color": [scaled(b[1], 0.38) for b in BANDS],
+             "List_ground_color": [scaled(b[2], 0.3) for b in BANDS],
              "List_fog_color": [hexcolor(b[3]) for b in BANDS],
              "fog_start": 24, "fog_end": 70,
              "loadCanvas": {"node": "loadCanvas"}}}]},
@@ -249,3 +255,6 @@ if __name__ == "__main__":
     write(os.path.join("config", "table", "tblevel.json"), level_table())
     write(os.path.join("config", "config_game.json"), tuning())
     write(os.path.join("scenes", "Loading.json"), game_scene())
+    preview = game_scene()
+    preview["objects"].append({"name": "preview", "components": [{"type": "Game.level_preview", "fields": {}}]})
+    write(os.path.join("scenes", "LevelPreview.json"), preview)

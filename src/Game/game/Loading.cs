@@ -46,6 +46,7 @@ public sealed partial class Loading : Script
         if (!qx.bInitComplete) return;
         qx.window.OpenUIFormSuccess -= onOpenUIFormSuccess;
         qx.window.OpenUIFormFailure -= onOpenUIFormFailure;
+        qx.events.Off(message_key.new_level_change, updateSkybox);
     }
 
     void initComplete()

@@ -40,5 +40,11 @@ public abstract class config_base<T> where T : config_base<T>, new()
         lock (_syslock) _instance = null;
     }
 
+    /// <summary>Forgets the shared record of the type without a record at hand (a fresh start in tests).</summary>
+    internal static void ForgetShared()
+    {
+        lock (_syslock) _instance = null;
+    }
+
     public void Save() => qx.localStorage.SetObject(local_name, this, false);
 }

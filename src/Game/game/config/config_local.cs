@@ -1,6 +1,7 @@
 namespace Game;
 
 /// <summary>Saved level progress and tutorial step.</summary>
+[Serializable]
 public sealed class config_local : QX.config_base<config_local>
 {
     /// <summary>Row of the level table for the current level: <see cref="unlock_level"/> clamped to the table.</summary>

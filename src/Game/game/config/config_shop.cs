@@ -3,6 +3,7 @@ using QX;
 namespace Game;
 
 /// <summary>Saved fist skins: the worn one, the owned ones and the rewarded videos watched towards each.</summary>
+[Serializable]
 public sealed class config_shop : config_base<config_shop>
 {
     /// <summary>The worn skin, a shop table id.</summary>

@@ -28,6 +28,7 @@ public sealed partial class prefab_map : Entity
 
     // Scaled seconds left of the slow motion; a timer rather than a routine, so the win's routine stop spares it.
     float _fRecyleTime = -1f;
+    int _iRecyleFrame;
     readonly QX.EventHandler<TEventArgs> _onKillMonster;
 
     public prefab_map() => _onKillMonster = onKillMonster;
@@ -46,7 +47,8 @@ public sealed partial class prefab_map : Entity
     public override void OnUpdate(float elapseSeconds, float realElapseSeconds)
     {
         base.OnUpdate(elapseSeconds, realElapseSeconds);
-        if (_fRecyleTime < 0f) return;
+        // The frame that slowed time was timed at full speed; the slow motion counts from the next one.
+        if (_fRecyleTime < 0f || GameTime.FrameCount == _iRecyleFrame) return;
         _fRecyleTime -= elapseSeconds;
         if (_fRecyleTime <= 0f) onRecyleTime();
     }
@@ -58,6 +60,7 @@ public sealed partial class prefab_map : Entity
         {
             GameTime.TimeScale = SlowTimeScale;
             _fRecyleTime = SlowSeconds;
+            _iRecyleFrame = GameTime.FrameCount;
         }
         if (list_monster.Count == 0 && FistHoldsNothing() && map_manager.instance is { bAttacking: false }) onWinChange();
     }
