@@ -37,18 +37,20 @@ public sealed class FistStateTests
         qx.events.On(message_key.guide_change, _ => raised++);
         var fist = world.ShowFist(new Vector3(0, 1.2f, 0));
         var a = world.ShowMonster(new Vector3(0, 0, 8));
-        var b = world.ShowMonster(new Vector3(3, 0, 14));
+        var b = world.ShowMonster(new Vector3(4, 0, 8));
         world.Step(3);
 
-        world.Attack(new Vector3(0, 1.2f, 30));
+        world.Attack(new Vector3(-15, 1.2f, 30));
         world.StepUntil(() => fist.FistAnimator!.GetCurrentStateInfo().IsName("idle"), "an empty attack's end", maxFrames: 300);
         Assert.Equal(0, config_local.instance.guide_id);
 
         Grab(world, fist, a);
         world.StepUntil(() => fist.FistAnimator!.GetCurrentStateInfo().IsName("thorw"), "the hold pose");
-        world.Attack(b.Role!.Find("pelvis")!.Position);
+        world.Step();
+        Assert.Equal(1, config_local.instance.guide_id);
+        world.Attack(new Vector3(-30, 1.2f, 10));
         world.StepUntil(() => fist.catchObject == null, "the throw");
-        world.Step(60);
+        world.Step(30);
         Grab(world, fist, b);
         world.StepUntil(() => fist.FistAnimator!.GetCurrentStateInfo().IsName("thorw"), "the second hold");
         world.Step();
@@ -64,16 +66,24 @@ public sealed class FistStateTests
     {
         using var world = new ActorWorld();
         var fist = world.ShowFist(new Vector3(0, 1.2f, 0));
-        config_shop.instance.cur_skin_id = worn;
-        TrialData.instance.cur_trial_id = trial;
-        qx.events.Event(trial != 0 ? message_key.trial_id_change : message_key.fist_skin_change);
-        world.Step();
+        int before = config_shop.instance.cur_skin_id;
+        try
+        {
+            config_shop.instance.cur_skin_id = worn;
+            TrialData.instance.cur_trial_id = trial;
+            qx.events.Event(trial != 0 ? message_key.trial_id_change : message_key.fist_skin_change);
+            world.Step();
 
-        var skin = fist.Build!.SceneObject.GetComponentInChildren<prefab_fist_skin>()!;
-        Assert.Equal(8, skin.Transform.ChildCount);
-        for (int i = 0; i < skin.Transform.ChildCount; i++)
-            Assert.Equal(i == shownChild, skin.Transform.GetChild(i).SceneObject.ActiveSelf);
-        TrialData.instance.cur_trial_id = 0;
+            var skin = fist.Build!.SceneObject.GetComponentInChildren<prefab_fist_skin>()!;
+            Assert.Equal(8, skin.Transform.ChildCount);
+            for (int i = 0; i < skin.Transform.ChildCount; i++)
+                Assert.Equal(i == shownChild, skin.Transform.GetChild(i).SceneObject.ActiveSelf);
+        }
+        finally
+        {
+            config_shop.instance.cur_skin_id = before;
+            TrialData.instance.cur_trial_id = 0;
+        }
     }
 
     [Fact]
