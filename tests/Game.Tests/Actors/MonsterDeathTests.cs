@@ -111,6 +111,40 @@ public sealed class MonsterDeathTests
     }
 
     [Fact]
+    public void Past_the_level_table_each_show_draws_the_colour_anew_into_the_spawn_data()
+    {
+        using var world = new ActorWorld();
+        int level = config_local.instance.unlock_level;
+        config_local.instance.unlock_level = 1000;
+        try
+        {
+            var infos = Enumerable.Range(0, 6).Select(_ => new monster_equip_info()).ToArray();
+            foreach (var info in infos)
+            {
+                var marker = new SceneObject("marker");
+                marker.Transform.SetParent(world.Map.node_item);
+                int id = qx.prefab.ShowPrefab("prefab_monster1", world.Manager.effect_content, marker.Transform, info);
+                world.StepUntil(() => qx.prefab.HasEntity(id), "a monster");
+            }
+            Assert.All(infos, info => Assert.InRange(info.color, 0, 5));
+            Assert.True(infos.Select(i => i.color).Distinct().Count() > 1, "the colours were drawn");
+        }
+        finally
+        {
+            config_local.instance.unlock_level = level;
+        }
+    }
+
+    [Fact]
+    public void A_colour_without_a_material_warns_and_the_monster_still_counts()
+    {
+        using var world = new ActorWorld();
+        var monster = world.ShowMonster(new Vector3(0, 0, 10), color: 9);
+        Assert.True(world.Logs.Contains(LogLevel.Warning, "no colour material 9"));
+        Assert.Contains(monster, world.Map.list_monster);
+    }
+
+    [Fact]
     public void A_monster_shown_for_a_recycled_map_hides_itself_and_stays_out_of_the_list()
     {
         using var world = new ActorWorld();
