@@ -160,3 +160,59 @@ public class UiParticleEmitterTests
         Assert.Equal(2, b.Finished);
     }
 }
+
+public class UiParticleScreenTests
+{
+    [Fact]
+    public void Particles_land_on_the_screen_centre_of_a_counter_on_another_canvas_at_another_scale()
+    {
+        using var ui = new UiScene();
+        ui.Canvas.ScaleFactor = 2f;
+        var top = ui.NewCanvas("Top", 10);
+        var counter = ui.Rect("ImgGold", top.Transform, 420, 860, 60, 60);
+        var rt = ui.Rect("effect", ui.Canvas.Transform, 50, 100, 10, 10);
+        rt.SceneObject.SetActive(false);
+        var emitter = rt.SceneObject.AddComponent<UiParticleEmitter>();
+        emitter.Count = 5;
+        emitter.Stagger = 0f;
+        emitter.Size = new Vector2(20, 20);
+        emitter.EndScale = 1f;
+        emitter.Target = counter;
+        rt.SceneObject.SetActive(true);
+        ui.Frame();
+        // One frame has gone by; land one frame from now, so that frame draws the particles a hair short of the goal.
+        emitter.Simulate(emitter.BurstTime + emitter.FlightTime - 2f / 60f - 1e-4f);
+        ui.Frame();
+
+        var goal = counter.ScreenRect().Center;
+        Assert.Equal(5, Frame.Ui.Count);
+        for (int i = 0; i < Frame.Ui.Count; i++)
+        {
+            ref readonly var q = ref Frame.Ui[i];
+            var centre = (q.P0 + q.P1 + q.P2 + q.P3) / 4f;
+            Assert.True(Vector2.Distance(goal, centre) < 2f, $"quad at {centre}, counter at {goal}");
+            Assert.Equal(40f, MathF.Abs(q.P2.X - q.P0.X), 1);          // 20 units on a canvas scaled by 2
+        }
+        ui.Frame();
+        Assert.Equal(0, emitter.AliveCount);
+    }
+
+    [Fact]
+    public void A_prefab_sets_up_the_burst_and_its_target()
+    {
+        using var ui = new UiScene();
+        var template = PrefabFile.Read("""
+            {"name":"effect_money_add","transform":{"type":"RectTransform"},"children":[{"name":"goal","transform":{"type":"RectTransform"}}],
+             "components":[{"type":"UiParticleEmitter","fields":{"Count":7,"Spread":40,"FlightTime":0.2,"Stagger":0,
+               "Target":{"node":"effect_money_add/goal"}}}]}
+            """, "test")!;
+        var live = EngineObject.Instantiate(template, ui.Canvas.Transform);
+        var emitter = live.GetComponent<UiParticleEmitter>()!;
+        Assert.Same(live.Transform.Find("goal"), emitter.Target);
+        int finished = 0;
+        emitter.Finished.Add(() => finished++);
+        Assert.Equal(7, emitter.AliveCount);
+        ui.Host.StepUntil(() => finished > 0, maxFrames: 60);
+        Assert.Equal(1, finished);
+    }
+}
