@@ -120,14 +120,14 @@ public sealed partial class MyLayerGame : WindowLogic
 
     public void onClick_btn_battle()
     {
-        qx.window.HideWindow(EnumTable.window.NotifyDialCircle);
-        qx.window.HideWindow(EnumTable.window.LayerShop);
+        HideIfShown(EnumTable.window.NotifyDialCircle);
+        HideIfShown(EnumTable.window.LayerShop);
         updateBtnState(0);
     }
 
     public void onClick_btn_shop()
     {
-        qx.window.HideWindow(EnumTable.window.NotifyDialCircle);
+        HideIfShown(EnumTable.window.NotifyDialCircle);
         qx.window.ShowWindow(EnumTable.window.LayerShop);
         img_red_shop?.SetActive(false);
         updateBtnState(2);
@@ -135,10 +135,16 @@ public sealed partial class MyLayerGame : WindowLogic
 
     public void onClick_btn_turn()
     {
-        qx.window.HideWindow(EnumTable.window.LayerShop);
+        HideIfShown(EnumTable.window.LayerShop);
         qx.window.ShowWindow(EnumTable.window.NotifyDialCircle, 0);
         img_red_turn?.SetActive(false);
         updateBtnState(1);
+    }
+
+    // Only a shown window is hidden, so tabs whose windows are not in the game yet stay quiet.
+    static void HideIfShown(string window)
+    {
+        if (qx.window.GetShowWindow(window) != null) qx.window.HideWindow(window);
     }
 
     public void onClick_BtnSettings() => qx.window.ShowWindow(EnumTable.window.NotifySettings);
