@@ -12,10 +12,11 @@ internal static class HostLoop
     /// </summary>
     public static void Run(Func<bool> closeRequested, Action<bool> frame, int frameLimit, int quitFrames)
     {
+        // With a frame limit the last frame is the one marked, before the quit hooks tear the game down.
         for (int n = 0; !closeRequested() && !Application.IsQuitRequested && (frameLimit == 0 || n < frameLimit); n++)
-            frame(false);
+            frame(frameLimit != 0 && n == frameLimit - 1);
         GameLoop.RunQuitHooks();
         Application.RunQuitHooks();
-        for (int i = 0; i < quitFrames; i++) frame(i == quitFrames - 1);
+        for (int i = 0; i < quitFrames; i++) frame(frameLimit == 0 && i == quitFrames - 1);
     }
 }

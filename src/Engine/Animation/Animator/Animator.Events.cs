@@ -18,6 +18,8 @@ public sealed partial class Animator
         while (!layer.Finished)
         {
             float passStart = MathF.Floor(layer.FiredUpTo / length) * length;
+            // At a pass boundary the division may round down one pass, which would replay the same pass for ever.
+            if (passStart + length <= layer.FiredUpTo) passStart += length;
             float passEnd = passStart + length;
             bool crosses = to >= passEnd;
             float end = crosses ? passEnd : to;
