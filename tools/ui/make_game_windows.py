@@ -143,9 +143,12 @@ def layer_game():
                [cw.node("Icon", at((0, 0), (70, 70)), [img("icon_reset")])]),
         button(root, "BtnSettings", cw.rect((1, 1), (1, 1), (-80, -150), (104, 104)), "tab",
                [cw.node("Icon", at((0, 0), (74, 74)), [img("icon_settings")])]),
-        cw.node("txt_level", top((0, -150), (420, 80)), [text("LEVEL 1", 56)]),
+        cw.node("LevelBg", top((0, -150), (340, 84)), [img("tab", alpha=0.8, sliced=True)]),
+        cw.node("txt_level", top((0, -150), (320, 80)), [text("LEVEL 1", 52)]),
         level_strip(root),
-        cw.node("txt_guide", bottom((0, 430), (680, 80)), [text("TAPTOATTACK", 46, "#FFF27A")]),
+        cw.node("txt_guide", bottom((0, 430), (560, 84)), [img("tab", alpha=0.7, sliced=True)], [
+            cw.node("Text", cw.stretch((24, 8)), [text("TAPTOATTACK", 44, "#FFF27A"), ew.localised("TAPTOATTACK")]),
+        ]),
         guide,
         cw.node("node_bottom", bottom((0, 110), (720, 170)), [], [
             tab(root, "btn_battle", "icon_battle", "Tab_Battle", -230),

@@ -84,7 +84,7 @@ public sealed class MainLayerTests
         qx.events.Event(message_key.guide_change);
         w.Step();
         Assert.True(w.Layer!.guide_node!.ActiveSelf);
-        Assert.Equal(qx.language.Get("TAPTOTHROW"), w.Layer.txt_guide!.GetComponent<Engine.UI.Text>()!.Content);
+        Assert.Equal(qx.language.Get("TAPTOTHROW"), w.Layer.txt_guide!.GetComponentInChildren<Engine.UI.Text>(true)!.Content);
         var attacks = w.Count(message_key.game_attack_fist);
         // A mask of no layers: every release hits nothing.
         w.Layer.layermask = 0;
@@ -97,7 +97,7 @@ public sealed class MainLayerTests
         Assert.Equal(0, attacks());
         qx.events.Event(message_key.guide_change);
         w.Step();
-        Assert.Equal(qx.language.Get("TAPTOATTACK"), w.Layer.txt_guide.GetComponent<Engine.UI.Text>()!.Content);
+        Assert.Equal(qx.language.Get("TAPTOATTACK"), w.Layer.txt_guide.GetComponentInChildren<Engine.UI.Text>(true)!.Content);
     }
 
     [Fact]

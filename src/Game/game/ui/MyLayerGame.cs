@@ -164,7 +164,7 @@ public sealed partial class MyLayerGame : WindowLogic
 
     public void onGuideChange(TEventArgs? e)
     {
-        var label = txt_guide?.GetComponent<Text>();
+        var label = txt_guide?.GetComponentInChildren<Text>(true);
         if (config_local.instance.guide_id == 1)
         {
             txt_guide?.SetActive(true);
