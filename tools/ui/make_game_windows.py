@@ -174,14 +174,14 @@ def runner(path):
         cw.node("Text", cw.stretch((6, 6)), [text("X%d" % rate, 32)]),
     ]) for i, rate in enumerate(MULTIPLIERS)]
     me = path + "/Marquee"
-    return cw.node("Marquee", at((0, -40), (640, 200)), [
+    return cw.node("Marquee", at((0, -120), (640, 200)), [
         {"type": "QX.Comp.MarqueeLine", "fields": {"nodeGridParent": {"node": me + "/Grids"}, "nodeRun": {"node": me + "/nodeRun"},
                                                    "fMoveTime": 0.9}},
         {"type": "QX.Comp.MarqueeControl", "fields": {"sMobClickOrigin": "LayerSettleWin", "sLblPrefixOrKey": "X",
                                                       "lRates": MULTIPLIERS, "fDelayTimel": 0.1}},
     ], [
         cw.node("Grids", at((0, 30), (640, 90)), [], cells),
-        cw.node("nodeRun", at((-270, 100), (56, 56)), [img("pointer")]),
+        cw.node("nodeRun", at((-270, 96), (52, 52)), [img("pointer")]),
         button(me, "BtnStopPlay", at((0, -70), (380, 100)), "btn_green",
                [cw.node("Video", at((-150, 4), (56, 56)), [img("icon_video")])], key="Settle_Multiply", size=38),
     ])
@@ -195,7 +195,7 @@ def settle_win():
             cw.node("img_light", at((0, 200), (460, 460)), [img("light", "#FFE680"), light_tween(panel + "/img_light")]),
             cw.node("Coin", at((0, 200), (160, 160)), [img("coin")]),
             cw.node("txt_money", at((0, 90), (500, 80)), [text("+0", 64, "#FFE27A", rich=True)]),
-            cw.node("TextMultipleCount", at((0, 20), (500, 56)), [text("+0", 40, "#FFFFFF")]),
+            cw.node("TextMultipleCount", at((0, 28), (500, 52)), [text("+0", 38, "#FFFFFF")]),
             runner(panel),
             button(panel, "btn_get", at((0, -330), (300, 96)), "btn_grey", key="Settle_Collect", size=36),
         ]),
