@@ -21,7 +21,8 @@ public sealed class LevelFlowTests
         Assert.Equal(new Vector3(0, 0, 11), monsters[0].Transform.Position);
         Assert.False(map.node_fist_pos!.GetChild(0).SceneObject.ActiveSelf);
         Assert.Same(map.node_fist_pos, camera_manager.instance!.list_camera[0].Follow);
-        Assert.Equal(1, world.AnalyticsCount("LevelStart", "1"));
+        // Once for the main layer's first round, once for the rebuild above.
+        Assert.Equal(2, world.AnalyticsCount("LevelStart", "1"));
         Assert.False(world.Logs.Lines.Any(l => l.Level is LogLevel.Error or LogLevel.Exception && !l.Message.Contains("layer/")),
             string.Join("\n", world.Logs.Lines.Where(l => l.Level >= LogLevel.Warning).Select(l => l.Message)));
     }
