@@ -10,7 +10,13 @@ public sealed class AdPacingTests : IDisposable
     static game_manager Pacing => game_manager.instance;
     static int Interstitials => qx.ad.GetAdsCount(false, false);
 
-    public AdPacingTests() => Pacing.fClick_interval = 0f;
+    // The pacing is watched outside a level run unless a test starts one: the main layer's first round is ended.
+    public AdPacingTests()
+    {
+        _world.EndRound();
+        _world.Step(1);
+        Pacing.fClick_interval = 0f;
+    }
 
     public void Dispose() => _world.Dispose();
 

@@ -7,7 +7,7 @@ namespace Game.Tests.Level;
 
 public sealed class LevelRecycleTests : IDisposable
 {
-    readonly GameWorld _world = new GameWorld().StartScene();
+    readonly GameWorld _world = new();
 
     public void Dispose() => _world.Dispose();
 
@@ -16,7 +16,7 @@ public sealed class LevelRecycleTests : IDisposable
     [Fact]
     public void Ending_a_run_hides_the_fist_and_monsters_and_releases_the_map_and_cameras()
     {
-        var map = _world.BuildLevel(2);
+        var map = _world.StartScene().BuildLevel(2);
         map.HideRecycle();
         _world.Step(2);
         Assert.Null(prefab_map.instance);
@@ -28,7 +28,7 @@ public sealed class LevelRecycleTests : IDisposable
     [Fact]
     public void The_same_level_built_again_reuses_its_map_with_a_fresh_list()
     {
-        var first = _world.BuildLevel(2);
+        var first = _world.StartScene().BuildLevel(2);
         first.HideRecycle();
         _world.Step(2);
         var second = _world.BuildLevel(2);
@@ -41,7 +41,8 @@ public sealed class LevelRecycleTests : IDisposable
     [Fact]
     public void Monsters_still_loading_when_the_run_ends_never_join_the_next_run()
     {
-        map_manager.instance!.create_level();
+        // The main layer's first round is the one ended while its monsters load.
+        _world.StartScene(untilRoundStands: false);
         _world.StepUntil(() => prefab_map.instance != null, "the map");
         Assert.Equal(0, Shown("prefab_monster1"));
         prefab_map.instance!.HideRecycle();
@@ -57,6 +58,7 @@ public sealed class LevelRecycleTests : IDisposable
     [Fact]
     public void After_the_camera_recycle_nothing_is_followed_and_only_camera_0_stays_active()
     {
+        _world.StartScene();
         var cameras = camera_manager.instance!;
         var extra = new SceneObject("CM_extra").AddComponent<VirtualCamera>();
         cameras.list_camera.Add(extra);

@@ -13,8 +13,7 @@ public sealed class ScriptedRoundTests
     {
         using var world = new GameWorld().StartScene();
         var manager = map_manager.instance!;
-        // What the main layer does: it subscribes before any map, sets the attack flag on a tap and clears it at the end.
-        qx.events.On(message_key.game_attack_fist_over, _ => manager.bAttacking = false);
+        // A tap whose ray hits, as the main layer's touch-up sends it; the main layer clears the flag at the attack's end.
         void Tap(Vector3 point)
         {
             manager.bAttacking = true;

@@ -25,6 +25,14 @@ public sealed class TrialTests : IDisposable
         return ran;
     }
 
+    // The player turns the offer down with its thanks button, which runs the start's continuation.
+    void Decline()
+    {
+        var offer = Assert.IsType<MyLayerWeaponTrial>(QX.qx.window.GetShowWindow(EnumTable.window.LayerWeaponTrial)?.Logic);
+        offer.onClick_btn_thanks();
+        _world.StepUntil(() => QX.qx.window.GetShowWindow(EnumTable.window.LayerWeaponTrial) == null, "the offer to close");
+    }
+
     [Fact]
     public void The_first_two_starts_never_offer_and_the_third_offers_an_unowned_unlocked_skin()
     {
@@ -68,6 +76,7 @@ public sealed class TrialTests : IDisposable
         Start();
         Start();
         Start();
+        Decline();
         Start();
         Assert.Equal(2, _world.WindowRequests.Count);
         Assert.Equal(4, TrialData.instance.cur_play_count);

@@ -10,12 +10,8 @@ public sealed class WinTests : IDisposable
     readonly GameWorld _world = new GameWorld().StartScene();
     readonly prefab_map _map;
 
-    public WinTests()
-    {
-        // The main layer subscribes before any map: its handler of the attack end runs first and clears the attack flag.
-        qx.events.On(message_key.game_attack_fist_over, _ => map_manager.instance!.bAttacking = false);
-        _map = _world.BuildLevel(2);
-    }
+    // The main layer, shown before any map, clears the attack flag at the attack's end ahead of the map's win test.
+    public WinTests() => _map = _world.BuildLevel(2);
 
     public void Dispose() => _world.Dispose();
 

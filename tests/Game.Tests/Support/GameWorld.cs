@@ -5,7 +5,8 @@ namespace Game.Tests.Support;
 
 /// <summary>
 /// A fresh headless engine over the game's content with every game singleton forgotten, stored data in a temp
-/// folder, the log captured, and the window requests that fail for want of an asset recorded (path, user data).
+/// folder, the log captured, and the windows asked for recorded (path, user data), whether they opened or failed
+/// for want of an asset.
 /// </summary>
 public sealed class GameWorld : IDisposable
 {
@@ -37,21 +38,35 @@ public sealed class GameWorld : IDisposable
         qx.Init(() => { });
         StepUntil(() => qx.bInitComplete, "start-up");
         StoreRecords();
-        qx.window.OpenUIFormFailure += e => WindowRequests.Add((e.Path, e.UserData));
+        RecordWindowRequests();
         return this;
     }
 
-    /// <summary>Loads the game scene and steps until its start-up has run: records, skybox, level flow holders.</summary>
-    public GameWorld StartScene()
+    /// <summary>Loads the game scene and steps until its start-up has run: records, skybox, level flow holders, and
+    /// the main layer shown with the first round it builds standing, or still loading unless asked to wait for it.</summary>
+    public GameWorld StartScene(bool untilRoundStands = true)
     {
         var load = Scenes.LoadAsync("Loading", false);
         StepUntil(() => load.IsDone && Loading.instance != null, "the game scene");
         StoreRecords();
         StepUntil(() => qx.bInitComplete, "start-up");
-        qx.window.OpenUIFormFailure += e => WindowRequests.Add((e.Path, e.UserData));
+        RecordWindowRequests();
+        StepUntil(() => qx.window.GetShowWindow(EnumTable.window.LayerGame) != null, "the main layer");
+        if (!untilRoundStands) return this;
+        StepUntil(() => RoundStands(1), "the main layer's first round");
         Step(2);
+        WindowRequests.Clear();
         return this;
     }
+
+    void RecordWindowRequests()
+    {
+        qx.window.OpenUIFormSuccess += e => WindowRequests.Add((e.Form?.Path ?? "", e.UserData));
+        qx.window.OpenUIFormFailure += e => WindowRequests.Add((e.Path, e.UserData));
+    }
+
+    static bool RoundStands(int monsters) =>
+        prefab_map.instance is { } map && map.list_monster.Count >= monsters && prefab_fist.instance != null && map_manager.instance is { bGameing: true };
 
     void StoreRecords()
     {
@@ -60,14 +75,25 @@ public sealed class GameWorld : IDisposable
         if (_storedShop != null) storage.Setstring("config_shop", _storedShop, false);
     }
 
-    /// <summary>Builds the current level through the map manager and steps until its fist and monsters stand.</summary>
+    /// <summary>Ends the round standing, if any, as the main layer's restart does, lets its objects go back to their
+    /// pools, then builds the current level through the map manager and steps until its fist and monsters stand.</summary>
     public prefab_map BuildLevel(int monsters)
     {
+        if (EndRound()) Step(1);
         map_manager.instance!.create_level();
-        StepUntil(() => prefab_map.instance is { } map && map.list_monster.Count >= monsters && prefab_fist.instance != null, "the level");
+        StepUntil(() => RoundStands(monsters), "the level");
         Step(10);
         WindowRequests.Clear();
         return prefab_map.instance!;
+    }
+
+    /// <summary>Ends the round standing, if any, as the main layer's restart does before it builds the next one.</summary>
+    public bool EndRound()
+    {
+        if (map_manager.instance is { } manager) manager.bGameing = false;
+        if (prefab_map.instance is not { } map) return false;
+        map.HideRecycle();
+        return true;
     }
 
     public static void ForgetGame()
