@@ -65,6 +65,14 @@ public sealed class HostLoopTests
     }
 
     [Fact]
+    public void With_a_frame_limit_the_last_frame_before_the_quit_hooks_is_the_marked_one()
+    {
+        HostLoop.Run(() => false, Frame, frameLimit: 4, quitFrames: 2);
+
+        Assert.Equal([false, false, false, true, false, false], _frames);
+    }
+
+    [Fact]
     public void A_quit_asked_by_the_game_ends_the_run_after_that_frame()
     {
         QuitRecorder.AskToQuitAt = 4;

@@ -16,6 +16,9 @@ public class MarqueeControl : BaseNode
     public Action<int>? onRateChange;
     public MarqueeBase? marqueeLine;
     public bool bDelaying;
+
+    /// <summary>Whether the runner is moving (settling included).</summary>
+    public bool IsRunning => marqueeLine != null && marqueeLine.IsRunning;
     public int iCurGridIndex = -1;
     public bool _bNeedLanguageParam;
     public bool _bLanguage;
