@@ -78,7 +78,9 @@ public sealed partial class prefab_fist
         var anchor = fist != null ? fist.Transform : Transform;
         var holder = new SceneObject("Generated Catch Joints");
         holder.Transform.SetPositionAndRotation(anchor.Position, anchor.Rotation);
-        holder.AddComponent<Rigidbody>();
+        // Carried with the glove, so the held body does not trail a moving fist on the joints' give alone.
+        holder.Transform.SetParent(anchor);
+        holder.AddComponent<Rigidbody>().IsKinematic = true;
         catchObject = holder;
         var toFist = holder.AddComponent<Weld>();
         toFist.ConnectedAnchor = new Vector3(0f, -0.1f, 0.3f);
@@ -111,6 +113,12 @@ public sealed partial class prefab_fist
         var v = ThrowVector(targetPos - Transform.Position);
         if (hitted != null && monster?.ragdollAnimator is { } ragdoll)
         {
+            // A limp body swings on the catch joints: thrown from its swing it would leave the aimed line.
+            foreach (var bone in ragdoll.Bones)
+            {
+                bone.Rigidbody.Velocity = Vector3.Zero;
+                bone.Rigidbody.AngularVelocity = Vector3.Zero;
+            }
             ragdoll.ImpactAll(new RagdollImpact(v + config_game.instance.throw_offset, 0.001f, ForceMode.Impulse));
             PutBack(monster, ragdoll);
         }
