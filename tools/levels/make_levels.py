@@ -141,10 +141,10 @@ def barrel(index, position):
     bands = [{"name": f"band_{i}", "transform": {"position": [0, y, 0]},
               "components": [shape("Cylinder", [1.05, 0.14, 1.05], hexcolor("#FFD600"))]} for i, y in enumerate((-0.4, 0.4))]
     mark = {"name": "mark", "transform": {"position": [0, 0, -0.5]}, "components": [shape("Box", [0.35, 0.35, 0.06], hexcolor("#212121"))]}
-    skin = {"name": "skin",
-            "components": [shape("Cylinder", [1.0, 1.4, 1.0], hexcolor("#E53935")),
-                           {"type": "Engine.Physics.BoxCollider", "fields": {"_size": [1.0, 1.4, 1.0]}}, relay()],
-            "children": bands + [mark]}
+    # The collider is "item_tnt", which the fist turns back from; under "skin" it goes with the model.
+    collider = {"name": "item_tnt", "components": [{"type": "Engine.Physics.BoxCollider", "fields": {"_size": [1.0, 1.4, 1.0]}}, relay()]}
+    skin = {"name": "skin", "components": [shape("Cylinder", [1.0, 1.4, 1.0], hexcolor("#E53935"))],
+            "children": [collider] + bands + [mark]}
     return {"name": f"prefab_tnt_{index}", "transform": {"position": [position[0], 0.7, position[1]]},
             "components": [{"type": "Engine.Physics.Rigidbody", "fields": {"_mass": 6, "_freeze": FREEZE_ROTATION}},
                            {"type": "Game.prefab_tnt", "fields": {"radius": 3, "force": 3000, "layermask": BLAST_LAYERS}}],
@@ -165,13 +165,13 @@ def platform(index, start, end, seconds, col):
 
 # Per map from 4: targets (x, z, swing), barrels (x, z) and platforms (start, end, seconds).
 PROPS = {
-    4: {"targets": [(0.0, 19.0, 1.0)], "barrels": [(-2.0, 12.0), (2.0, 12.0), (0.0, 12.0)]},
-    5: {"targets": [(3.5, 15.0, 1.5)]},
-    6: {"targets": [(0.0, 14.0, 3.0)]},
-    7: {"targets": [(0.0, 18.0, 1.0)], "platforms": [([-4.0, 0.3, 12.0], [4.0, 0.3, 12.0], 2.5)]},
-    8: {"targets": [(-3.5, 18.0, 1.0)]},
-    9: {"targets": [(-3.0, 19.0, 0.5), (3.0, 19.5, 0.5)], "barrels": [(-3.0, 16.5), (3.0, 17.0)]},
-    10: {"targets": [(-4.0, 16.0, 1.5)], "barrels": [(2.0, 18.5)]},
+    4: {"targets": [(6.5, 7.5, 1.0)], "barrels": [(-2.2, 9.4), (2.2, 9.4), (0.0, 8.3)]},
+    5: {"targets": [(3.5, 9.2, 1.0)]},
+    6: {"targets": [(0.0, 7.0, 3.0)]},
+    7: {"targets": [(0.0, 10.0, 0.5)], "platforms": [([-5.0, 0.3, 12.5], [5.0, 0.3, 12.5], 2.5)]},
+    8: {"targets": [(-2.0, 7.5, 0.5)]},
+    9: {"targets": [(-3.5, 6.5, 0.5), (3.5, 6.5, 0.5)], "barrels": [(-3.5, 8.8), (3.5, 8.8)]},
+    10: {"targets": [(-6.5, 7.5, 0.5)], "barrels": [(2.0, 9.6)]},
 }
 
 
@@ -188,13 +188,14 @@ MAPS = {
     1: {"monsters": [(0.0, 11.0, 0, 1), (-2.5, 16.0, 1, 1)]},
     2: {"monsters": [(-3.0, 11.0, 2, 1), (3.0, 13.0, 3, 1), (0.0, 18.0, 4, 1)]},
     3: {"monsters": [(-2.0, 16.0, 5, 1), (2.5, 17.5, 0, 1)], "boxes": [(0.0, 9.0)]},
-    4: {"monsters": [(-4.0, 12.0, 1, 1), (0.0, 14.0, 2, 1), (4.0, 12.0, 3, 1)]},
-    5: {"monsters": [(-3.0, 12.0, 4, 1), (0.0, 19.0, 5, 2)]},
-    6: {"monsters": [(-2.0, 10.5, 0, 1), (2.0, 10.5, 1, 1), (-2.0, 17.0, 2, 1), (2.0, 17.0, 3, 1)]},
-    7: {"monsters": [(-4.5, 15.0, 4, 1), (4.5, 15.0, 5, 1)], "boxes": [(-1.5, 8.5), (1.5, 8.5)]},
-    8: {"monsters": [(0.0, 10.0, 1, 1), (-3.5, 14.0, 2, 1), (3.5, 18.0, 3, 1)], "boxes": [(2.0, 7.0)]},
-    9: {"monsters": [(-5.0, 11.0, 0, 1), (-1.5, 14.0, 2, 1), (1.5, 17.0, 4, 1), (5.0, 20.0, 5, 1)]},
-    10: {"monsters": [(-3.5, 11.0, 1, 1), (3.5, 11.0, 3, 1), (0.0, 20.0, 0, 2)], "boxes": [(0.0, 8.0)]},
+    # From map 4 every monster and prop stands within the fist's direct reach, about 10.8 units from its post.
+    4: {"monsters": [(-4.5, 9.2, 1, 1), (0.0, 10.5, 2, 1), (4.5, 9.2, 3, 1)]},
+    5: {"monsters": [(-3.0, 9.5, 4, 1), (0.0, 10.5, 5, 2)]},
+    6: {"monsters": [(-5.0, 8.5, 0, 1), (5.0, 8.5, 1, 1), (-2.5, 10.2, 2, 1), (2.5, 10.2, 3, 1)]},
+    7: {"monsters": [(-4.5, 9.2, 4, 1), (4.5, 9.2, 5, 1)], "boxes": [(-1.5, 6.5), (1.5, 6.5)]},
+    8: {"monsters": [(0.0, 10.5, 1, 1), (-4.0, 9.5, 2, 1), (4.0, 9.5, 3, 1)], "boxes": [(2.0, 7.0)]},
+    9: {"monsters": [(-5.5, 8.5, 0, 1), (-1.8, 10.2, 2, 1), (1.8, 10.2, 4, 1), (5.5, 8.5, 5, 1)]},
+    10: {"monsters": [(-4.0, 9.5, 1, 1), (4.0, 9.5, 3, 1), (0.0, 10.5, 0, 2)], "boxes": [(0.0, 6.5)]},
 }
 
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 using Game.Tests.Support;
 
@@ -5,6 +6,9 @@ namespace Game.Tests.Props;
 
 public sealed class MapPropsTests
 {
+    // The fist's glove flies out about 10.8 units from its post.
+    const float FistReach = 10.8f;
+
     static GameWorld AtLevel(int level) =>
         new GameWorld(storedLocal: "{\"unlock_level\":" + level + "}").StartScene();
 
@@ -32,8 +36,8 @@ public sealed class MapPropsTests
         Assert.All(map.list_monster, item =>
         {
             var at = ((Component)item).Transform.Position;
-            Assert.InRange(at.X, -6f, 6f);
-            Assert.InRange(at.Z, 9f, 21f);
+            var post = map.node_fist_pos!.Position;
+            Assert.InRange(new Vector2(at.X - post.X, at.Z - post.Z).Length(), 5f, FistReach);
         });
         foreach (string wall in new[] { "Cube_wall_left", "Cube_wall_right", "Cube_wall_far", "Cube_wall_near" })
             Assert.NotNull(map.Transform.Find("scenery/" + wall));

@@ -45,7 +45,7 @@ public static class PropBuilder
         return target;
     }
 
-    /// <summary>A barrel standing on the ground, its model and collider on the child "skin".</summary>
+    /// <summary>A barrel standing on the ground: its model "skin" holds its collider "item_tnt".</summary>
     public static prefab_tnt Barrel(Vector3 position)
     {
         var root = new SceneObject("prefab_tnt_test");
@@ -56,8 +56,10 @@ public static class PropBuilder
         tnt.layermask = BlastLayers;
         var skin = new SceneObject("skin");
         skin.Transform.SetParent(root.Transform, false);
-        skin.AddComponent<BoxCollider>().Size = new Vector3(1f, 1.4f, 1f);
-        skin.AddComponent<prefab_obstruct_collider>();
+        var collider = new SceneObject("item_tnt");
+        collider.Transform.SetParent(skin.Transform, false);
+        collider.AddComponent<BoxCollider>().Size = new Vector3(1f, 1.4f, 1f);
+        collider.AddComponent<prefab_obstruct_collider>();
         root.SetActive(true);
         return tnt;
     }
