@@ -277,6 +277,8 @@ def game_scene():
          "components": [{"type": "Game.map_manager", "fields": {}}],
          "children": [{"name": "effect_content"}]},
         {"name": "exploder", "components": [{"type": "Engine.Effects.MeshExploder", "fields": {"TargetFragments": 10}}]},
+        {"name": "ExploderManager",
+         "components": [{"type": "Game.ExploderManager", "fields": {"List_exploder": [{"node": "exploder"}]}}]},
         {"name": "Loading",
          "components": [{"type": "Game.Loading", "fields": {
              "List_skybox_color": [hexcolor(b[0]) for b in BANDS],

@@ -58,4 +58,14 @@ public sealed class MapPropsTests
         Assert.True(barrel.IsBoom);
         Assert.DoesNotContain(world.Logs.Lines, IsFault);
     }
+
+    [Fact]
+    public void The_game_scene_holds_the_exploders_with_the_shared_one_first()
+    {
+        using var world = AtLevel(1);
+        var holder = ExploderManager.instance;
+        Assert.NotNull(holder);
+        Assert.Same(Engine.Effects.MeshExploder.Shared, holder.getExploder());
+        Assert.Null(holder.getExploderBoss());
+    }
 }
