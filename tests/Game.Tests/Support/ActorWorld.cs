@@ -1,0 +1,95 @@
+using System.Numerics;
+using Engine;
+using Engine.Physics;
+using QX;
+
+namespace Game.Tests.Support;
+
+/// <summary>
+/// The started framework over the game's content with a bare level: a ground, a level map holder, and the fist and
+/// monsters shown through the spawned-object module. Stored data goes to a temp folder; the log is captured.
+/// </summary>
+public sealed class ActorWorld : IDisposable
+{
+    public readonly HeadlessHost Host;
+    public readonly LogCapture Logs;
+    public readonly prefab_map Map;
+    public readonly map_manager Manager;
+    readonly string _folder;
+
+    public static readonly Color[] Colours =
+    [
+        new(0.95f, 0.3f, 0.3f), new(0.3f, 0.6f, 0.98f), new(0.35f, 0.85f, 0.4f),
+        new(1f, 0.8f, 0.2f), new(0.7f, 0.45f, 0.95f), new(1f, 0.55f, 0.75f),
+    ];
+
+    public ActorWorld()
+    {
+        qx.ResetState();
+        Host = new HeadlessHost();
+        _folder = Path.Combine(Path.GetTempPath(), "game-actors-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(_folder);
+        Application.PersistentDataPath = _folder;
+        SettingsStore.Current = new SettingsStore(Path.Combine(_folder, SettingsStore.DefaultFileName));
+        GameTime.TimeScale = 1f;
+        Logs = Log.Capture();
+        qx.Init(() => { });
+        Assert.True(Host.StepUntil(() => qx.bInitComplete, maxFrames: 120), "start-up did not complete");
+
+        var materials = config_game.instance.list_role_mat;
+        if (materials.Count == 0)
+            foreach (var c in Colours) materials.Add(new role_material { start = c, hit = c });
+
+        var ground = new SceneObject("dikuai_ground");
+        ground.Transform.Position = new Vector3(0, -0.5f, 20);
+        ground.AddComponent<BoxCollider>().Size = new Vector3(80, 1, 80);
+
+        var holder = new SceneObject("map_manager");
+        Manager = holder.AddComponent<map_manager>();
+        map_manager.instance = Manager;
+        var effects = new SceneObject("effect_content");
+        effects.Transform.SetParent(holder.Transform);
+        Manager.effect_content = effects.Transform;
+
+        var mapObject = new SceneObject("prefab_map_test");
+        Map = mapObject.AddComponent<prefab_map>();
+        prefab_map.instance = Map;
+    }
+
+    /// <summary>Shows the fist at a point, facing +Z, and steps until it is there.</summary>
+    public prefab_fist ShowFist(Vector3 position)
+    {
+        var at = new SceneObject("node_fist_pos");
+        at.Transform.Position = position;
+        int id = qx.prefab.ShowPrefab("prefab_fist", at.Transform, null, null);
+        StepUntil(() => qx.prefab.HasEntity(id), "the fist");
+        return (prefab_fist)qx.prefab.GetEntity(id)!;
+    }
+
+    /// <summary>Shows a monster on a marker at a point, facing the fist (-Z), and steps until it stands.</summary>
+    public prefab_monster ShowMonster(Vector3 position, int color = 0, int skinId = 1)
+    {
+        var marker = new SceneObject("monster_marker");
+        marker.Transform.Position = position;
+        marker.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
+        var info = new monster_equip_info { skin_id = skinId, color = color };
+        int id = qx.prefab.ShowPrefab("prefab_monster" + skinId, Manager.effect_content, marker.Transform, info);
+        StepUntil(() => qx.prefab.HasEntity(id), "monster " + skinId);
+        return (prefab_monster)qx.prefab.GetEntity(id)!;
+    }
+
+    /// <summary>Queues the attack event at a world point, as the main layer does for a tap.</summary>
+    public void Attack(Vector3 point) => qx.events.Event(message_key.game_attack_fist, point);
+
+    public void Step(int frames = 1) => Host.Step(frames);
+
+    public void StepUntil(Func<bool> condition, string what, int maxFrames = 600) =>
+        Assert.True(Host.StepUntil(condition, maxFrames, wallSeconds: 20), "timed out waiting for " + what);
+
+    public void Dispose()
+    {
+        Logs.Dispose();
+        qx.ResetState();
+        try { Directory.Delete(_folder, true); } catch (IOException) { }
+    }
+}
