@@ -59,7 +59,7 @@ public static class UiCanvasBench
         });
         var texts = new[] { "item 1", "item 22" };
         int n = 0;
-        var relabel = Measure.Run("frame, one label's text changed (its row relaid)", 500, () =>
+        var relabel = Measure.Run("frame, one label's text changed (relaid up its groups)", 500, () =>
         {
             label!.Content = texts[n++ & 1];
             host.Step();

@@ -77,13 +77,22 @@ public static class WindowBench
                 var copy = EngineObject.Instantiate(template, canvas);
                 EngineObject.DestroyImmediate(copy);
             });
-            var pooled = Measure.Run("ShowWindow + HideWindow + update, pooled", 20_000, () =>
+            void OpenClose()
             {
                 int id = window.ShowWindow("BenchWin", null, false);
                 window.HideWindow(id);
                 window.Update(0.016f, 0.016f);
-            });
+            }
+            var reported = Measure.Run("pooled open + close + update, with analytics", 20_000, OpenClose);
+            // The analytics listener counts every report in stored data in the editor simulation; without it the
+            // figure is the window manager's own.
+            var helpers = (System.Collections.IDictionary)typeof(MessageCommon)
+                .GetField("_messageHelperDic", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!
+                .GetValue(qx.message)!;
+            qx.message.UnRegisterEvent((MessageHelper)helpers[typeof(MessageWindowHelper)]!);
+            var pooled = Measure.Run("pooled open + close + update, manager alone", 20_000, OpenClose);
             Measure.Print(fresh);
+            Measure.Print(reported, fresh);
             Measure.Print(pooled, fresh);
         }
         finally

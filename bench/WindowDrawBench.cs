@@ -8,8 +8,9 @@ using Engine.Rendering;
 namespace Bench;
 
 /// <summary>
-/// Whole window frames (step, 3D scene, UI, swap) with 200 and then 1,000 meshes in view, frame rate uncapped,
-/// against the same window with only ground and camera: frame time p50/p95 and bytes allocated per frame.
+/// Whole window frames (step, 3D scene, UI, swap) with 200 and then 1,000 meshes in view, without and with
+/// shadows, frame rate uncapped, against the same window with only ground and camera and no shadows: frame
+/// time p50/p95 and bytes allocated per frame.
 /// Needs an X display (for example Xvfb); without one it says so and exits.
 /// </summary>
 public static class WindowDrawBench
@@ -33,7 +34,7 @@ public static class WindowDrawBench
     /// <summary>Steps through the cases, timing each frame from one update to the next.</summary>
     sealed class Recorder : Script
     {
-        static readonly int[] s_meshCounts = [0, 200, 1000];
+        static readonly (int Meshes, bool Shadows)[] s_cases = [(0, false), (0, true), (200, false), (200, true), (1000, false), (1000, true)];
         readonly double[] _times = new double[Frames];
         readonly long[] _bytes = new long[Frames];
         readonly Mesh _box = MeshPrimitives.Box(new Vector3(0.8f));
@@ -59,7 +60,7 @@ public static class WindowDrawBench
 
         protected override void Update()
         {
-            if (_case == s_meshCounts.Length) return;
+            if (_case == s_cases.Length) return;
             long now = Stopwatch.GetTimestamp(), bytes = GC.GetAllocatedBytesForCurrentThread();
             int measured = _frame - Warmup;
             if (measured >= 0 && measured < Frames)
@@ -69,15 +70,19 @@ public static class WindowDrawBench
             }
             _lastTicks = now;
             _lastBytes = bytes;
-            if (_frame == 0) Spawn(s_meshCounts[_case]);
+            if (_frame == 0)
+            {
+                Spawn(s_cases[_case].Meshes);
+                RenderSettings.Shadows = s_cases[_case].Shadows;
+            }
             if (++_frame <= Warmup + Frames) return;
 
             Array.Sort(_times);
             double total = 0;
             foreach (long b in _bytes) total += b;
-            _results.Add(($"{s_meshCounts[_case]} meshes", _times[Frames / 2], _times[Frames * 95 / 100], total / Frames));
+            _results.Add(($"{s_cases[_case].Meshes} meshes{(s_cases[_case].Shadows ? ", shadows" : "")}", _times[Frames / 2], _times[Frames * 95 / 100], total / Frames));
             _frame = 0;
-            if (++_case < s_meshCounts.Length) return;
+            if (++_case < s_cases.Length) return;
             Report();
             Application.Quit();
         }
@@ -102,7 +107,7 @@ public static class WindowDrawBench
             foreach (var r in _results)
             {
                 string ratio = r == reference ? "" : $"  x{r.P50 / reference.P50:0.00} of {reference.Label} (p50)";
-                Console.WriteLine($"window frame, {r.Label,-12} p50 {r.P50,6:0.00} ms  p95 {r.P95,6:0.00} ms  {r.Bytes,8:0.#} B/frame{ratio}");
+                Console.WriteLine($"window frame, {r.Label,-21} p50 {r.P50,6:0.00} ms  p95 {r.P95,6:0.00} ms  {r.Bytes,8:0.#} B/frame{ratio}");
             }
         }
     }

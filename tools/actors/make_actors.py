@@ -130,8 +130,8 @@ def fist_animation():
         {"name": "thorw", "length": 1.2, "loop": True,
          "tracks": pos((0, 0, 0, -0.6), (0.6, 0, 0.1, -0.7), (1.2, 0, 0, -0.6))},
         {"name": "thorw2", "length": 0.36,
-         "tracks": pos((0, 0, 0, -0.6), (0.12, 0, 0.1, -1.6), (0.2, 0, 0, 2.2), (0.36, 0, 0, 0)),
-         "events": [[0.2, "onThorwOver"]], "next": "idle"},
+         "tracks": pos((0, 0, 0, -0.6), (0.1, 0, 0.12, -1.3), (0.16, 0, 0.15, -1.4), (0.26, 0, 0, 1.2), (0.36, 0, 0, 0)),
+         "events": [[0.16, "onThorwOver"]], "next": "idle"},
         {"name": "shake", "length": 0.3, "tracks": wiggle(0.3, 0), "next": "idle"},
         {"name": "thorw_shake", "length": 0.3, "tracks": wiggle(0.3, -0.6), "next": "thorw"},
     ]}
@@ -219,8 +219,8 @@ def monster(skin_id, boss):
             "children": [skin]}
 
 
-MASS = {"pelvis": 2.0, "spine": 2.0, "head": 0.6, "arm": 0.4, "leg": 0.6}
-DAMPING = (0.01, 0.08)
+MASS = {"pelvis": 0.5, "spine": 0.5, "head": 0.5, "arm": 0.5, "leg": 0.5}
+DAMPING = (0.002, 0.05)
 
 
 def monster_animation():

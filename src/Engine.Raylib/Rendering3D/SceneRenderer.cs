@@ -9,9 +9,10 @@ using Color = Engine.Color;
 namespace Engine.Raylib.Rendering3D;
 
 /// <summary>
-/// Draws a frame's <see cref="DrawList3D"/> from the main camera: meshes outside the view are dropped, the
-/// rest sorted by mesh and texture and drawn one instanced call per pair (colours travel per instance),
-/// then particles as soft camera-facing quads. Nothing is allocated per frame once the buffers have grown.
+/// Draws a frame's <see cref="DrawList3D"/> from the main camera: meshes neither in view nor able to cast a
+/// shadow into it are dropped, the rest sorted by mesh and texture and drawn one instanced call per pair
+/// (colours travel per instance), first into the light's shadow map, then lit on screen, then particles as
+/// soft camera-facing quads. Nothing is allocated per frame once the buffers have grown.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
@@ -21,12 +22,22 @@ internal sealed class SceneRenderer : IDisposable
     readonly InstanceBuffer _instances = new();
     readonly Mesh _particleQuad = ParticleQuad();
     readonly Texture2D _particleTexture = SoftDisc();
+    readonly ShadowMap? _shadowMap;
+    const long ShadowOnly = 1L << 62;
+
     long[] _keys = new long[256];
     int[] _order = new int[256];
     int _frames;
 
     /// <summary>A renderer that uploads textures through the same cache as the UI, so each is sent once.</summary>
-    public SceneRenderer(TextureCache textures) => _textures = textures;
+    public SceneRenderer(TextureCache textures)
+    {
+        _textures = textures;
+        _shadowMap = new ShadowMap();
+        if (_shadowMap.IsReady) return;
+        _shadowMap.Dispose();
+        _shadowMap = null;
+    }
 
     /// <summary>Meshes drawn in the last frame (after culling).</summary>
     public int MeshesDrawn { get; private set; }
@@ -44,49 +55,74 @@ internal sealed class SceneRenderer : IDisposable
         if (++_frames % 300 == 0) _meshes.Sweep();
         if (Camera.Main is not { } camera || !_shader.IsReady) return;
         var view = ViewFrustum.Of(camera);
+        bool shadows = _shadowMap is not null && RenderSettings.Shadows && RenderSettings.ShadowDistance > 0f && RenderSettings.LightIntensity > 0f;
+        var light = shadows ? LightFrustum.Fit(camera, RenderSettings.LightDirection, RenderSettings.ShadowDistance, ShadowMap.Size) : default;
 
-        int meshes = Collect(list, view);
+        int total = Collect(list, view, shadows, light, out int seen);
         int particles = AddParticles(list, camera.Transform.Rotation);
-        if (meshes + particles == 0) return;
+        if (total + particles == 0) return;
         _instances.Upload();
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthTest();
         Rlgl.EnableBackfaceCulling();
+        if (shadows)
+        {
+            _shadowMap!.Begin(light.ViewProjection);
+            DrawRuns(total, textured: false);
+            ShadowMap.End();
+        }
         // The engine's view keeps +X right with +Z into the screen, so front faces reach GL wound clockwise.
         Rlgl.SetCullFace(0);
         _shader.Begin(view.ViewProjection, view.Position);
+        _shader.SetShadows(shadows, light, RenderSettings.ShadowDistance);
+        if (shadows)
+        {
+            Rlgl.ActiveTextureSlot(1);
+            Rlgl.EnableTexture(_shadowMap!.DepthTexture);
+        }
         Rlgl.ActiveTextureSlot(0);
-        DrawMeshes(meshes);
-        if (particles > 0) DrawParticles(meshes, particles);
+        DrawRuns(seen, textured: true);
+        if (particles > 0) DrawParticles(total, particles);
         Rlgl.DisableVertexArray();
         Rlgl.DisableTexture();
+        if (shadows)
+        {
+            Rlgl.ActiveTextureSlot(1);
+            Rlgl.DisableTexture();
+            Rlgl.ActiveTextureSlot(0);
+        }
         SceneShader.End();
         Rlgl.SetCullFace(1);
         Rlgl.DisableDepthTest();
-        MeshesDrawn = meshes;
+        MeshesDrawn = seen;
     }
 
-    // Keys sort the visible items by mesh slot, then texture; the instances follow in that order.
-    int Collect(DrawList3D list, in ViewFrustum view)
+    // Keys sort the items by "only casts a shadow", then mesh slot, then texture, so the ones in view come
+    // first; the instances follow in that order. Returns all kept items; seen counts those in view.
+    int Collect(DrawList3D list, in ViewFrustum view, bool shadows, in LightFrustum light, out int seen)
     {
         _instances.Clear();
         var items = list.Items;
         uint white = Rlgl.GetTextureIdDefault();
         int n = 0;
+        seen = 0;
         for (int i = 0; i < items.Length; i++)
         {
             ref readonly var item = ref items[i];
             if (!EngineObject.IsAlive(item.Mesh) || _meshes.Get(item.Mesh) is not { } gpu) continue;
-            if (!view.Sees(gpu.Center, gpu.Radius, item.World)) continue;
+            var (center, radius) = ViewFrustum.WorldSphere(gpu.Center, gpu.Radius, item.World);
+            bool inView = view.Sees(center, radius);
+            if (!inView && !(shadows && light.Covers(center, radius))) continue;
             uint texture = EngineObject.IsAlive(item.Texture) ? _textures.Get(item.Texture!) : white;
             if (n == _keys.Length)
             {
                 Array.Resize(ref _keys, n * 2);
                 Array.Resize(ref _order, n * 2);
             }
-            _keys[n] = ((long)gpu.Slot << 32) | texture;
+            _keys[n] = (inView ? 0L : ShadowOnly) | ((long)gpu.Slot << 32) | texture;
             _order[n++] = i;
+            if (inView) seen++;
         }
         Array.Sort(_keys, _order, 0, n);
         for (int k = 0; k < n; k++)
@@ -111,15 +147,15 @@ internal sealed class SceneRenderer : IDisposable
         return points.Length;
     }
 
-    void DrawMeshes(int count)
+    void DrawRuns(int count, bool textured)
     {
         for (int start = 0; start < count;)
         {
             long key = _keys[start];
             int end = start + 1;
             while (end < count && _keys[end] == key) end++;
-            Rlgl.EnableTexture((uint)key);
-            DrawInstanced(_meshes[(int)(key >> 32)], start, end - start);
+            if (textured) Rlgl.EnableTexture((uint)key);
+            DrawInstanced(_meshes[(int)((key & ~ShadowOnly) >> 32)], start, end - start);
             start = end;
         }
     }
@@ -166,6 +202,7 @@ internal sealed class SceneRenderer : IDisposable
         _meshes.Dispose();
         _instances.Dispose();
         _shader.Dispose();
+        _shadowMap?.Dispose();
         UnloadTexture(_particleTexture);
     }
 }

@@ -8,7 +8,8 @@ namespace Engine.Raylib.Rendering3D;
 
 /// <summary>
 /// The one shader of the 3D scene: instanced meshes, flat faces lit by a directional light and a
-/// sky/equator/ground ambient, a texture tinted by vertex and instance colours, linear fog by distance.
+/// sky/equator/ground ambient with the light's shadow map softened over nine taps, a texture tinted by vertex
+/// and instance colours, linear fog by distance.
 /// </summary>
 internal sealed class SceneShader : IDisposable
 {
@@ -49,7 +50,25 @@ internal sealed class SceneShader : IDisposable
         uniform vec3 fogColor;
         uniform vec3 fog;
         uniform float lit;
+        uniform mat4 lightViewProjection;
+        uniform sampler2D shadowMap;
+        uniform vec4 shadow;
         out vec4 finalColor;
+
+        // shadow: x on, y one texel of the map, z push along the normal (world units), w distance shadows fade out by.
+        float sunlight(vec3 n, float distanceToCamera)
+        {
+            if (shadow.x < 0.5 || distanceToCamera >= shadow.w) return 1.0;
+            vec4 p = lightViewProjection * vec4(worldPosition + n * shadow.z, 1.0);
+            vec3 s = p.xyz * 0.5 + 0.5;
+            if (s.x <= 0.0 || s.x >= 1.0 || s.y <= 0.0 || s.y >= 1.0 || s.z >= 1.0) return 1.0;
+            float visible = 0.0;
+            for (int x = -1; x <= 1; x++)
+                for (int y = -1; y <= 1; y++)
+                    visible += s.z - 0.0004 > texture(shadowMap, s.xy + vec2(x, y) * shadow.y).r ? 0.0 : 1.0;
+            return mix(visible / 9.0, 1.0, smoothstep(0.8 * shadow.w, shadow.w, distanceToCamera));
+        }
+
         void main()
         {
             vec4 base = texture(albedo, uv) * tint;
@@ -60,7 +79,9 @@ internal sealed class SceneShader : IDisposable
                 vec3 n = normalize(cross(dFdx(worldPosition), dFdy(worldPosition)));
                 if (dot(n, toCamera) < 0.0) n = -n;
                 vec3 ambient = n.y >= 0.0 ? mix(ambientEquator, ambientSky, n.y) : mix(ambientEquator, ambientGround, -n.y);
-                color *= ambient + lightColor * max(dot(n, -lightDirection), 0.0);
+                float facing = max(dot(n, -lightDirection), 0.0);
+                if (facing > 0.0) facing *= sunlight(n, length(toCamera));
+                color *= ambient + lightColor * facing;
             }
             float amount = fog.z * clamp((length(toCamera) - fog.x) / max(fog.y - fog.x, 1e-4), 0.0, 1.0);
             finalColor = vec4(mix(color, fogColor, amount), base.a);
@@ -68,7 +89,7 @@ internal sealed class SceneShader : IDisposable
         """;
 
     readonly Shader _shader;
-    readonly int _viewProjection, _albedo, _camera, _lightDirection, _lightColor, _sky, _equator, _ground, _fogColor, _fog, _lit;
+    readonly int _viewProjection, _albedo, _camera, _lightDirection, _lightColor, _sky, _equator, _ground, _fogColor, _fog, _lit, _lightViewProjection, _shadowMap, _shadow;
 
     public SceneShader()
     {
@@ -84,6 +105,9 @@ internal sealed class SceneShader : IDisposable
         _fogColor = GetShaderLocation(_shader, "fogColor");
         _fog = GetShaderLocation(_shader, "fog");
         _lit = GetShaderLocation(_shader, "lit");
+        _lightViewProjection = GetShaderLocation(_shader, "lightViewProjection");
+        _shadowMap = GetShaderLocation(_shader, "shadowMap");
+        _shadow = GetShaderLocation(_shader, "shadow");
     }
 
     /// <summary>False when the driver refused the shader (the scene is then not drawn).</summary>
@@ -105,7 +129,21 @@ internal sealed class SceneShader : IDisposable
         Set(_ground, Rgb(RenderSettings.AmbientGround));
         Set(_fogColor, Rgb(RenderSettings.FogColor));
         Set(_fog, new Vector3(RenderSettings.FogStart, RenderSettings.FogEnd, RenderSettings.Fog ? 1f : 0f));
+        SetInt(_shadowMap, 1);
         SetLit(true);
+    }
+
+    /// <summary>Compares lit faces against the shadow map bound to texture unit 1, or turns shadows off.</summary>
+    public unsafe void SetShadows(bool on, in LightFrustum light, float distance)
+    {
+        var values = Vector4.Zero;
+        if (on)
+        {
+            Rlgl.SetUniformMatrix(_lightViewProjection, Matrix4x4.Transpose(light.ViewProjection));
+            float texel = 2f * light.Radius / ShadowMap.Size;
+            values = new Vector4(1f, 1f / ShadowMap.Size, 1.5f * texel, distance);
+        }
+        Rlgl.SetUniform(_shadow, &values, (int)ShaderUniformDataType.Vec4, 1);
     }
 
     /// <summary>Lit meshes or unlit particles from here on.</summary>
@@ -117,7 +155,7 @@ internal sealed class SceneShader : IDisposable
 
     public static void End() => Rlgl.DisableShader();
 
-    // The sampler reads texture unit 0, where the renderer binds each run's texture.
+    // The albedo sampler reads texture unit 0, where the renderer binds each run's texture; the shadow map sits on unit 1.
     static unsafe void SetInt(int location, int value) => Rlgl.SetUniform(location, &value, (int)ShaderUniformDataType.Int, 1);
 
     static unsafe void Set(int location, Vector3 value) => Rlgl.SetUniform(location, &value, (int)ShaderUniformDataType.Vec3, 1);

@@ -46,13 +46,13 @@ internal struct ViewFrustum
         Front(_left, center, radius) && Front(_right, center, radius) && Front(_bottom, center, radius) &&
         Front(_top, center, radius) && Front(_near, center, radius) && Front(_far, center, radius);
 
-    /// <summary>Whether a mesh's bounding sphere, placed by a world matrix, is inside the view.</summary>
-    public readonly bool Sees(Vector3 localCenter, float localRadius, in Matrix4x4 world)
+    /// <summary>A mesh's bounding sphere placed by a world matrix (its radius grown by the largest axis scale).</summary>
+    public static (Vector3 Center, float Radius) WorldSphere(Vector3 localCenter, float localRadius, in Matrix4x4 world)
     {
         float scale = MathF.Sqrt(MathF.Max(
             MathF.Max(new Vector3(world.M11, world.M12, world.M13).LengthSquared(), new Vector3(world.M21, world.M22, world.M23).LengthSquared()),
             new Vector3(world.M31, world.M32, world.M33).LengthSquared()));
-        return Sees(Vector3.Transform(localCenter, world), localRadius * scale);
+        return (Vector3.Transform(localCenter, world), localRadius * scale);
     }
 
     static bool Front(in Plane plane, Vector3 center, float radius) => Plane.DotCoordinate(plane, center) >= -radius;

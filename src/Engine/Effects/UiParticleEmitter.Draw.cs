@@ -6,7 +6,7 @@ namespace Engine.Effects;
 
 public sealed partial class UiParticleEmitter
 {
-    /// <summary>Where a live particle is now, in the emitter's units, and its scale.</summary>
+    /// <summary>Where a live particle is now, in the emitter's units, with its scale and its alpha (below 1 only while fading without a target).</summary>
     public (Vector2 Position, float Scale, float Alpha) GetParticle(int index)
     {
         if ((uint)index >= (uint)_alive) throw new ArgumentOutOfRangeException(nameof(index));

@@ -86,8 +86,8 @@ public sealed partial class UiParticleEmitter : Graphic
     {
         int n = Math.Max(0, Count);
         if (_particles.Length < n) _particles = new Particle[n];
-        var rect = RectTransform.Rect;
-        _origin = rect.Center;
+        // Before its first activation the object may not have its rectangle yet.
+        _origin = Transform is RectTransform rt ? rt.Rect.Center : Vector2.Zero;
         _alive = n;
         _arrived = 0;
         _burst++;

@@ -35,6 +35,12 @@ public static class RenderSettings
     /// <summary>Intensity multiplier of the directional light.</summary>
     public static float LightIntensity { get; set; }
 
+    /// <summary>Whether the directional light casts shadows (the window host draws them; headless ignores them).</summary>
+    public static bool Shadows { get; set; }
+
+    /// <summary>How far from the camera shadows are drawn, in metres.</summary>
+    public static float ShadowDistance { get; set; }
+
     /// <summary>Fog factor (0 clear .. 1 fully fogged) at a view distance.</summary>
     public static float FogAt(float distance) =>
         !Fog || FogEnd <= FogStart ? (Fog && distance >= FogEnd ? 1f : 0f) : MathX.Clamp01((distance - FogStart) / (FogEnd - FogStart));
@@ -51,6 +57,8 @@ public static class RenderSettings
         LightDirection = Vector3.Normalize(new Vector3(-0.3f, -1f, 0.5f));
         LightColor = Color.White;
         LightIntensity = 1f;
+        Shadows = true;
+        ShadowDistance = 30f;
     }
 
     static RenderSettings() => Reset();

@@ -7,7 +7,7 @@ namespace Engine.Tweens;
 /// </summary>
 public sealed partial class TweenAnimation : Script
 {
-    /// <summary>The steps, all started together.</summary>
+    /// <summary>The steps, all started together; read at the first making.</summary>
     public List<TweenStep> Steps = new();
 
     /// <summary>Make and play the tweens when the object becomes active.</summary>
@@ -16,6 +16,7 @@ public sealed partial class TweenAnimation : Script
     /// <summary>Play on real time, so the tweens run on while the time scale is 0.</summary>
     public bool UnscaledTime;
 
+    TweenStep?[] _steps = [];
     Tween[] _tweens = [];
     object?[] _targets = [];
     System.Numerics.Vector4[] _starts = [];
@@ -37,7 +38,7 @@ public sealed partial class TweenAnimation : Script
         if (IsCreated) return;
         Resolve();
         for (int i = 0; i < _tweens.Length; i++)
-            _tweens[i] = _targets[i] is { } target && IsAlive(target) ? Make(Steps[i], target, _starts[i]).Pause() : default;
+            _tweens[i] = _targets[i] is { } target && IsAlive(target) ? Make(_steps[i]!, target, _starts[i]).Pause() : default;
     }
 
     /// <summary>Plays the tweens, making them first when none are alive.</summary>
@@ -59,7 +60,7 @@ public sealed partial class TweenAnimation : Script
         Kill();
         Resolve();
         for (int i = 0; i < _targets.Length; i++)
-            if (_targets[i] is { } target && IsAlive(target)) Write(Steps[i].Kind, target, _starts[i]);
+            if (_targets[i] is { } target && IsAlive(target)) Write(_steps[i]!.Kind, target, _starts[i]);
         Play();
     }
 
@@ -90,13 +91,14 @@ public sealed partial class TweenAnimation : Script
     {
         if (_resolved) return;
         _resolved = true;
-        int n = Steps.Count;
+        _steps = Steps.ToArray();
+        int n = _steps.Length;
         _tweens = new Tween[n];
         _targets = new object?[n];
         _starts = new System.Numerics.Vector4[n];
         for (int i = 0; i < n; i++)
         {
-            var step = Steps[i];
+            var step = _steps[i];
             if (step == null) { Log.Warning($"TweenAnimation on \"{SceneObject.Name}\": step {i} is empty"); continue; }
             var target = FindTarget(step.Kind, step.Target ?? SceneObject);
             if (target == null)

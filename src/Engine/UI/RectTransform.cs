@@ -168,7 +168,7 @@ public partial class RectTransform : Transform
         }
         _lastLocal = wanted;
         _lastParent = Parent;
-        UiSystem.MarkGeometry(this);
+        UiSystem.MarkGeometry();
 
         var size = ComputeSize();
         bool wasSynced = _synced;
@@ -214,6 +214,6 @@ public partial class RectTransform : Transform
             UiSystem.MarkStructure();
             UiSystem.MarkLayout(this);
         }
-        UiSystem.MarkGeometry(this);
+        UiSystem.MarkGeometry();
     }
 }

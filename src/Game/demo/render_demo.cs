@@ -20,7 +20,7 @@ public sealed class render_demo : Script
     [SerializeField] Color _fogColor = new(0.72f, 0.84f, 0.95f);
     [SerializeField] float _fogStart = 12f;
     [SerializeField] float _fogEnd = 45f;
-    [SerializeField] Vector3 _lightDirection = new(-0.45f, -1f, 0.35f);
+    [SerializeField] Vector3 _lightDirection = new(0.6f, -1f, 0.2f);
     [SerializeField] int _shatterFrame = 20;
 
     static readonly Color[] s_palette =
@@ -72,7 +72,7 @@ public sealed class render_demo : Script
         Dress(ragdoll);
         ragdoll.SwitchToFalling();
 
-        _crate = Solid("crate", cube, new Color(0.95f, 0.6f, 0.25f), new Vector3(1.6f, 0.5f, 0.8f));
+        _crate = Solid("crate", MeshPrimitives.Sphere(0.55f, 12, 8), new Color(0.95f, 0.6f, 0.25f), new Vector3(1.6f, 0.55f, 0.8f));
         new SceneObject("fragments").Transform.SetParent(Transform, false);
         Transform.Find("fragments")!.SceneObject.AddComponent<MeshExploder>();
 
@@ -89,7 +89,7 @@ public sealed class render_demo : Script
     protected override void Update()
     {
         if (++_frames != _shatterFrame || MeshExploder.Shared is not { } exploder || _crate is null) return;
-        exploder.Force = 2.5f;
+        exploder.Force = 3f;
         exploder.Explode(_crate);
     }
 

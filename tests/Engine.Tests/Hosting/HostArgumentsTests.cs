@@ -10,16 +10,18 @@ public sealed class HostArgumentsTests
         Assert.Equal(0, a.Frames);
         Assert.Null(a.ScreenshotPath);
         Assert.False(a.NoAudio);
+        Assert.Null(a.Scene);
     }
 
     [Fact]
     public void Every_option_is_read()
     {
-        Assert.True(HostArguments.TryParse(["--headless", "--frames", "60", "--screenshot", "shots/a.png", "--no-audio"], out var a, out _));
+        Assert.True(HostArguments.TryParse(["--headless", "--frames", "60", "--screenshot", "shots/a.png", "--no-audio", "--scene", "RenderDemo"], out var a, out _));
         Assert.True(a.Headless);
         Assert.Equal(60, a.Frames);
         Assert.Equal(Path.GetFullPath("shots/a.png"), a.ScreenshotPath);
         Assert.True(a.NoAudio);
+        Assert.Equal("RenderDemo", a.Scene);
     }
 
     [Theory]
@@ -29,6 +31,8 @@ public sealed class HostArgumentsTests
     [InlineData("--frames", "ten")]
     [InlineData("--screenshot")]
     [InlineData("--screenshot", "--no-audio")]
+    [InlineData("--scene")]
+    [InlineData("--scene", "--no-audio")]
     [InlineData("--headless")]
     [InlineData("--fullscreen")]
     public void Anything_else_is_refused_with_a_reason(params string[] args)

@@ -149,6 +149,17 @@ public class LayoutComponentTests
     }
 
     [Fact]
+    public void Forced_canvas_update_lays_out_at_once()
+    {
+        using var ui = new UiScene();
+        var group = ui.Rect("row", ui.Canvas.Transform, 0, 0, 200, 50);
+        group.SceneObject.AddComponent<HorizontalLayoutGroup>().ForceExpandWidth = false;
+        var kids = Kids(ui, group, (40, 20), (60, 30));
+        Canvas.ForceUpdateCanvases();
+        Assert.Equal(40f, Placed(group, kids[1]).x);
+    }
+
+    [Fact]
     public void Text_fitted_to_its_preferred_size()
     {
         using var ui = new UiScene();

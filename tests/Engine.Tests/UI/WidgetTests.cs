@@ -140,6 +140,22 @@ public class WidgetTests
     }
 
     [Fact]
+    public void Input_field_pastes_and_copies_through_the_clipboard()
+    {
+        using var ui = new UiScene();
+        var field = ui.Image("field", ui.Canvas.Transform, 0, 0, 200, 40).SceneObject.AddComponent<InputField>();
+        Clipboard.Text = "pasted";
+        ui.Tap(100, 20);
+        ui.Host.KeyDown(Key.LeftControl);
+        ui.Host.KeyDown(Key.V); ui.Frame(); ui.Host.KeyUp(Key.V); ui.Frame();
+        Assert.Equal("pasted", field.Text);
+        Clipboard.Text = "";
+        ui.Host.KeyDown(Key.C); ui.Frame(); ui.Host.KeyUp(Key.C);
+        ui.Host.KeyUp(Key.LeftControl); ui.Frame();
+        Assert.Equal("pasted", Clipboard.Text);
+    }
+
+    [Fact]
     public void Clipboard_defaults_to_memory()
     {
         using var ui = new UiScene();

@@ -211,4 +211,25 @@ public sealed class EngineExtensionTests : IDisposable
         var group = Tree.Node("group").AddComponent<ToggleGroup>();
         Assert.Null(group.GetActiveTogglesByZero());
     }
+
+    [Fact]
+    public void Screen_rectangles_of_UI_rects_and_their_overlap()
+    {
+        var canvas = Tree.Node("canvas", null, typeof(RectTransform), typeof(Canvas));
+        RectTransform Rect(string sName, float x, float y)
+        {
+            var rect = (RectTransform)Tree.Node(sName, canvas, typeof(RectTransform)).Transform;
+            rect.SizeDelta = new Vector2(100, 50);
+            rect.AnchoredPosition = new Vector2(x, y);
+            return rect;
+        }
+        var a = Rect("a", 0, 0);
+        var b = Rect("b", 60, 0);
+        var c = Rect("c", 300, 0);
+
+        var screen = a.RectTransToScreenPos(null);
+        Assert.Equal((100f, 50f), (screen.Width, screen.Height));
+        Assert.True(a.RectTransformOverlap(b, null));
+        Assert.False(a.RectTransformOverlap(c, null));
+    }
 }

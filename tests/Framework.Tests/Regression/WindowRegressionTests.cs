@@ -93,4 +93,35 @@ public sealed class WindowRegressionTests : IDisposable
         Assert.NotNull(qx.window.GetWindowForm(kept));
         Assert.Equal(1, _w.window.InstancePool!.Count);
     }
+
+    [Fact]
+    public void A_pooled_instance_destroyed_with_its_canvas_is_not_reused()
+    {
+        _w.Start();
+        int first = qx.window.ShowWindow("WinA", null, false);
+        var logic = _w.Logic<ProbeWindow>(first);
+        qx.window.HideWindow(first);
+        _w.Step();
+        EngineObject.DestroyImmediate(qx.window.SceneGroupCanvas.SceneObject);
+
+        int again = qx.window.ShowWindow("WinA", null, false);
+        var form = _w.OpenForm(again);
+        Assert.NotSame(logic, form.Logic);
+        Assert.True(EngineObject.IsAlive(form.Handle));
+        Assert.Equal(1, _w.window.InstancePool!.Count);
+    }
+
+    [Fact]
+    public void Showing_an_open_window_whose_object_was_destroyed_opens_a_new_one()
+    {
+        _w.Start();
+        int first = qx.window.ShowWindow("WinA", null, false);
+        _w.OpenForm(first);
+        EngineObject.DestroyImmediate(qx.window.SceneGroupCanvas.SceneObject);
+        int again = qx.window.ShowWindow("WinA", "new", false);
+        Assert.NotEqual(first, again);
+        var logic = _w.Logic<ProbeWindow>(again);
+        Assert.Equal("new", logic.Data);
+        Assert.Equal(1, _w.window.GetGroup(WindowGroupEnum.Scene)!.Count);
+    }
 }

@@ -126,4 +126,27 @@ public sealed class NotifyWindowTests : IDisposable
         Assert.Equal(10000 + 9998, dialog.Depth);
         Assert.True(dialog.SceneObject.ActiveSelf);
     }
+
+    static System.Numerics.Vector2 CentreOnScreen(SceneObject node)
+    {
+        var corners = ((RectTransform)node.Transform).GetWorldCorners();
+        return RectTransform.WorldToScreen((corners[0] + corners[2]) / 2f);
+    }
+
+    [Fact]
+    public void A_tap_on_the_confirm_button_closes_the_dialog_but_not_while_it_fades_in()
+    {
+        int iConfirms = 0;
+        int serial = qx.ui.ShowDialogNotify(cfg.DialogNotifyInfo.Create("NoEnough", "Notify", "ClickSure", () => iConfirms++, null));
+        var dialog = Dialog(serial);
+        _w.Step();
+        var at = CentreOnScreen(dialog.BtnConfirm!);
+        _w.fw.Host.Click(at);
+        Assert.Equal(0, iConfirms);
+
+        _w.StepUntil(() => !Blocker(dialog).ActiveSelf, "the end of the fade-in");
+        _w.fw.Host.Click(at);
+        Assert.Equal(1, iConfirms);
+        _w.StepUntil(() => qx.window.GetWindowForm(serial) == null, "the close");
+    }
 }

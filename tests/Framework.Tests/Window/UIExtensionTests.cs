@@ -149,4 +149,41 @@ public sealed class UIExtensionTests : IDisposable
         for (int i = 0; i < 100; i++) routine.MoveNext();
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
+
+    [Fact]
+    public void Fill_slider_rotation_bezier_and_anchored_moves_end_exactly_on_their_targets()
+    {
+        var image = _runner.SceneObject.AddComponent<Image>();
+        image.FillAmount = 1f;
+        var sliderGo = new SceneObject("Slider", typeof(RectTransform));
+        var slider = sliderGo.AddComponent<Slider>();
+        var rotated = new SceneObject("Rotated").Transform;
+        var curved = new SceneObject("Curved").Transform;
+        var anchored = (RectTransform)new SceneObject("Anchored", typeof(RectTransform)).Transform;
+        int done = 0;
+        Run(UIExtension.FadeToImageFill(image, 0.25f, 0.3f, () => done++));
+        Run(UIExtension.SmoothValue(slider, 0.75f, 0.3f, () => done++));
+        Run(UIExtension.FadeToEulerAngles(rotated, new Vector3(0, 90, 0), 0.3f));
+        Run(UIExtension.FadeToMove(curved, new Vector3(4, 0, 0), 0.3f, new Vector3(2, 6, 0)));
+        Run(UIExtension.FadeToMove(anchored, new Vector3(30, 40, 99), 0.3f));
+        _host.Step(8);
+        Assert.Equal(2, done);
+        Assert.Equal(0.25f, image.FillAmount);
+        Assert.Equal(0.75f, slider.Value);
+        Assert.Equal(90f, rotated.LocalEulerAngles.Y, 2);
+        Assert.Equal(new Vector3(4, 0, 0), curved.LocalPosition);
+        Assert.Equal(new System.Numerics.Vector2(30, 40), anchored.AnchoredPosition);
+    }
+
+    [Fact]
+    public void The_world_move_without_curves_swings_around_the_origin_and_lands_on_the_target()
+    {
+        var t = new SceneObject("Swing").Transform;
+        t.Position = new Vector3(10, 0, 0);
+        Run(UIExtension.FadeToMoveByWorldPosition(t, new Vector3(0, 0, 10), 1f));
+        _host.Step(5);
+        Assert.Equal(10f, t.Position.Length(), 2);
+        _host.Step(10);
+        Assert.Equal(new Vector3(0, 0, 10), t.Position);
+    }
 }

@@ -230,4 +230,88 @@ public sealed class WindowManagerTests : IDisposable
         _w.Step();
         Assert.False(EngineObject.IsAlive(logic));
     }
+
+    [Fact]
+    public void A_throwing_hook_is_logged_with_its_operation_and_the_window_still_opens()
+    {
+        _w.Row("Throwing", "prefab/test/WinC", "Framework.Tests.Support.ThrowingProbeWindow");
+        _w.Start();
+        int serial = qx.window.ShowWindow("Throwing", null, false);
+        var logic = _w.Logic<ProbeWindow>(serial);
+        Assert.True(_w.Logged(LogLevel.Error, $"Window form'[{serial}]prefab/test/WinC' OnOpen with exception 'System.InvalidOperationException: probe broke"));
+        Assert.True(logic.Visible);
+        Assert.Equal(1, qx.window.GetShowWindowCount());
+    }
+
+    [Fact]
+    public void Data_of_another_opening_reads_as_the_default_and_a_closed_window_ignores_a_pause()
+    {
+        _w.Start();
+        int serial = qx.window.ShowWindow("WinA", null, false);
+        var logic = _w.Logic<ProbeWindow>(serial);
+        Assert.False(logic.UseData<bool>());
+        Assert.Equal(0.0, logic.UseData<double>());
+        qx.window.HideWindow(serial);
+        logic.OnPause();
+        Assert.True(_w.Logged(LogLevel.Warning, "Window form 'WinA(Clone)' is not available."));
+        Assert.False(logic.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Lookups_find_shown_windows_by_id_and_close_others_keeps_the_named_ones()
+    {
+        _w.Start();
+        int a = qx.window.ShowWindow("WinA", null, false);
+        int b = qx.window.ShowWindow("WinB", null, false);
+        int c = qx.window.ShowWindow("WinC", null, false);
+        _w.OpenForm(a); _w.OpenForm(b); _w.OpenForm(c);
+        Assert.Same(qx.window.GetWindowForm(b), qx.window.GetShowWindow("WinB"));
+        Assert.Same(qx.window.GetWindowForm(b), qx.window.GetWindowForm("WinB"));
+        Assert.Equal("Window form asset name is invalid.", Assert.Throws<FrameworkException>(() => qx.window.GetShowWindow("")).Message);
+
+        qx.window.CloseOtherWindowFroms("WinB");
+        Assert.Null(qx.window.GetWindowForm(a));
+        Assert.Null(qx.window.GetWindowForm(c));
+        Assert.NotNull(qx.window.GetWindowForm(b));
+        Assert.Equal(1, qx.window.GetShowWindowCount());
+    }
+
+    [Fact]
+    public void A_resolution_change_puts_the_design_size_back_on_the_group_scalers()
+    {
+        _w.Start();
+        var scaler = _w.window.PersistCanvas!.canvasScaler!;
+        scaler.ReferenceResolution = new System.Numerics.Vector2(1, 1);
+        qx.ui.TAdapter.ResolutionChange();
+        _w.Step();
+        Assert.Equal(new System.Numerics.Vector2(750, 1624), scaler.ReferenceResolution);
+    }
+
+    [Fact]
+    public void Opening_and_closing_are_reported_to_analytics_with_the_window_id()
+    {
+        _w.Start();
+        int serial = qx.window.ShowWindow("WinA", null, false);
+        _w.OpenForm(serial);
+        qx.window.HideWindow(serial);
+        var map = qx.localStorage.GetObject<Dictionary<string, Dictionary<string, int>>>("simulationMap", "{}", false)!;
+        Assert.Equal(1, map["C_Window_Open"]["WinA"]);
+        Assert.Equal(1, map["C_Window_DedupOpen"]["WinA"]);
+        Assert.Equal(1, map["C_Window_Close"]["WinA"]);
+    }
+
+    [Fact]
+    public void With_a_repeated_order_newer_windows_sort_20_per_position_higher()
+    {
+        _w.Start();
+        WindowCommon.orderRepeat = true;
+        try
+        {
+            var a = _w.Logic<ProbeWindow>(qx.window.ShowWindow("WinA", null, false));
+            var b = _w.Logic<ProbeWindow>(qx.window.ShowWindow("WinB", null, false));
+            Assert.Equal(10000 + 2 * 20, b.Depth);
+            Assert.Equal(10000 + 1 * 20, a.Depth);
+        }
+        finally { WindowCommon.orderRepeat = false; }
+    }
 }

@@ -6,7 +6,7 @@ using QX;
 namespace Game.Tests.Support;
 
 /// <summary>
-/// The started framework over the game's content with a bare level: a ground, a level map holder, and the fist and
+/// The started framework over the game's content with a bare level: a ground, the map manager, a shown level map without markers, and the fist and
 /// monsters shown through the spawned-object module. Stored data goes to a temp folder; the log is captured.
 /// </summary>
 public sealed class ActorWorld : IDisposable
@@ -16,12 +16,6 @@ public sealed class ActorWorld : IDisposable
     public readonly prefab_map Map;
     public readonly map_manager Manager;
     readonly string _folder;
-
-    public static readonly Color[] Colours =
-    [
-        new(0.95f, 0.3f, 0.3f), new(0.3f, 0.6f, 0.98f), new(0.35f, 0.85f, 0.4f),
-        new(1f, 0.8f, 0.2f), new(0.7f, 0.45f, 0.95f), new(1f, 0.55f, 0.75f),
-    ];
 
     public ActorWorld()
     {
@@ -36,24 +30,24 @@ public sealed class ActorWorld : IDisposable
         qx.Init(() => { });
         Assert.True(Host.StepUntil(() => qx.bInitComplete, maxFrames: 120), "start-up did not complete");
 
-        var materials = config_game.instance.list_role_mat;
-        if (materials.Count == 0)
-            foreach (var c in Colours) materials.Add(new role_material { start = c, hit = c });
-
         var ground = new SceneObject("dikuai_ground");
         ground.Transform.Position = new Vector3(0, -0.5f, 20);
         ground.AddComponent<BoxCollider>().Size = new Vector3(80, 1, 80);
 
         var holder = new SceneObject("map_manager");
-        Manager = holder.AddComponent<map_manager>();
-        map_manager.instance = Manager;
         var effects = new SceneObject("effect_content");
         effects.Transform.SetParent(holder.Transform);
-        Manager.effect_content = effects.Transform;
+        Manager = holder.AddComponent<map_manager>();
 
+        // A map with no markers of its own: the fist and the monsters are placed by each test.
         var mapObject = new SceneObject("prefab_map_test");
+        var items = new SceneObject("node_item");
+        items.Transform.SetParent(mapObject.Transform);
         Map = mapObject.AddComponent<prefab_map>();
-        prefab_map.instance = Map;
+        Map.node_item = items.Transform;
+        Map.OnShow(null);
+        mapObject.AddComponent<MapTicker>().Map = Map;
+        Logs.Clear();
     }
 
     /// <summary>Shows the fist at a point, facing +Z, and steps until it is there.</summary>
@@ -70,6 +64,7 @@ public sealed class ActorWorld : IDisposable
     public prefab_monster ShowMonster(Vector3 position, int color = 0, int skinId = 1)
     {
         var marker = new SceneObject("monster_marker");
+        marker.Transform.SetParent(Map.node_item);
         marker.Transform.Position = position;
         marker.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
         var info = new monster_equip_info { skin_id = skinId, color = color };
@@ -92,4 +87,12 @@ public sealed class ActorWorld : IDisposable
         qx.ResetState();
         try { Directory.Delete(_folder, true); } catch (IOException) { }
     }
+}
+
+/// <summary>Gives a map shown outside the spawned-object module the per-frame update the module would give it.</summary>
+public sealed class MapTicker : Script
+{
+    public prefab_map? Map;
+
+    protected override void Update() => Map?.OnUpdate(GameTime.DeltaTime, GameTime.UnscaledDeltaTime);
 }

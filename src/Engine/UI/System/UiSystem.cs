@@ -16,9 +16,6 @@ internal static partial class UiSystem
     static bool s_layoutDirty = true;
     static bool s_inLayout;
 
-    /// <summary>Bumped whenever anything drawn may look different.</summary>
-    internal static int ChangeCount;
-
     /// <summary>Starts clean and hooks the UI into the frame; the engine's reset calls it after the loop's reset.</summary>
     internal static void Reset()
     {
@@ -83,19 +80,16 @@ internal static partial class UiSystem
     {
         s_structureDirty = true;
         s_geometryDirty = true;
-        ChangeCount++;
     }
 
-    internal static void MarkGeometry(RectTransform? _)
+    internal static void MarkGeometry()
     {
         s_geometryDirty = true;
-        ChangeCount++;
     }
 
     internal static void MarkGraphic()
     {
         s_graphicsDirty = true;
-        ChangeCount++;
     }
 
     /// <summary>Asks for the layout around <paramref name="rt"/> to be rebuilt before the next draw; null rebuilds every canvas.</summary>

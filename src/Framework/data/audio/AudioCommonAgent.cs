@@ -52,21 +52,26 @@ public sealed partial class AudioCommonAgent : Script
         {
             row.Clip = asset as AudioClip;
             // Stopped, cleared or muted while the clip was loading: the play no longer stands.
-            if (node.iPlaySerial != iSerial || row.Clip == null) return;
-            if (audioCommon != null && !audioCommon.IsOpenFor(row))
+            if (node.iPlaySerial != iSerial) return;
+            if (row.Clip == null) Drop(node);
+            else if (audioCommon != null && !audioCommon.IsOpenFor(row))
             {
                 if (node == audioNodeBack) PrepareSource(node, row, bLoop);
-                return;
+                else Drop(node);
             }
-            PlayOnNode(node, row, bLoop, funcCallBack);
+            else PlayOnNode(node, row, bLoop, funcCallBack);
         }, (_, _, sError, _) =>
         {
-            // A clip that cannot load would otherwise keep its node, and a fresh audio source, for good.
             qx.log.Error(sError);
-            if (node.iPlaySerial != iSerial) return;
-            if (node == audioNodeBack || node == audioNodeNormal) node.ClearPlay();
-            else node.Release();
+            if (node.iPlaySerial == iSerial) Drop(node);
         }), null);
+    }
+
+    // A play whose clip never comes gives its node up, or a missing clip would hold a node and a source for good.
+    void Drop(AudioNode node)
+    {
+        if (node == audioNodeBack || node == audioNodeNormal) node.ClearPlay();
+        else node.Release();
     }
 
     static void PrepareSource(AudioNode node, AudioTable row, bool bLoop)

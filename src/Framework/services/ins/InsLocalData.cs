@@ -3,6 +3,7 @@ using cfg;
 namespace QX;
 
 /// <summary>The item module's saved record ("InsModuleData").</summary>
+[Serializable]
 public sealed class InsLocalData
 {
     /// <summary>The number of the next generated instance id ("auto_" + number); starts at 1000.</summary>

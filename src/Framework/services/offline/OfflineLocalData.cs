@@ -1,6 +1,7 @@
 namespace QX;
 
 /// <summary>The offline module's saved record ("ModuleOfflineCoreData"); times in whole seconds since 1970 (UTC).</summary>
+[Serializable]
 public sealed class OfflineLocalData
 {
     /// <summary>The last heartbeat.</summary>

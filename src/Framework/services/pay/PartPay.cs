@@ -23,7 +23,7 @@ public abstract class PartPay
         // A negative or non-finite amount would lower or poison the stored balance: it adds nothing.
         if (r < 0 || !double.IsFinite(r))
         {
-            qx.log.Warning("qx.pay Add" + sKind + " iCount < 0 or not a number, adds 0: " + iCount.ToString(TString.Culture));
+            qx.log.Warning((sKind == "gold" ? "qx.pay AddGold" : "qx.pay AddDiamond") + " iCount < 0 or not a number, adds 0: " + iCount.ToString(TString.Culture));
             r = 0;
         }
         if (r == 0)

@@ -1,6 +1,7 @@
 namespace QX;
 
 /// <summary>The wallet's saved record ("PayCommonData").</summary>
+[Serializable]
 public sealed class PayLocalData
 {
     public double iMyDiamond;

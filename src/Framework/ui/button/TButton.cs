@@ -163,9 +163,9 @@ public static partial class qx
             {
                 public void OnClick()
                 {
+                    module._invokeBtn(owner, sName, method, null, null);
                     // Sound and report follow every click, also one the interval drops.
-                    try { module._invokeBtn(owner, sName, method, null, null); }
-                    finally { if (btn != null && EngineObject.IsAlive(btn)) module.onAudioAndMobClick(btn.Transform, true); }
+                    if (btn != null && EngineObject.IsAlive(btn)) module.onAudioAndMobClick(btn.Transform, true);
                 }
 
                 public void OnValueChanged(bool bValue)

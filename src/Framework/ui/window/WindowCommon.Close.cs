@@ -58,7 +58,7 @@ public sealed partial class WindowCommon
         bool bAlive = EngineObject.IsAlive(windowForm.Handle);
         if (bAlive) windowForm.OnClose(false, userData);
         group.Refresh();
-        if (windowForm.TableData != null) qx.message.EventNow(qx.mobClick.EventType.WindowClose, windowForm.TableData.id, bDestroy);
+        if (windowForm.TableData != null) qx.message.EventNow(qx.mobClick.EventType.WindowClose, windowForm.TableData.id, bDestroy ? s_oTrue : s_oFalse);
         if (hideWindowCompleteEventHandler != null)
         {
             var e = HideWindowCompleteEventArgs.Create(windowForm.SerialId, windowForm.Path, userData);
@@ -123,6 +123,9 @@ public sealed partial class WindowCommon
         }
         return results.ToArray();
     }
+
+    // Boxed once, so a close reports its destroy flag without allocating.
+    static readonly object s_oTrue = true, s_oFalse = false;
 
     static readonly WindowGroupEnum[] s_CloseOrderAll = [WindowGroupEnum.TopPersist, WindowGroupEnum.Persist, WindowGroupEnum.Scene];
     static readonly WindowGroupEnum[] s_CloseOrderScene = [WindowGroupEnum.TopPersist, WindowGroupEnum.Scene];

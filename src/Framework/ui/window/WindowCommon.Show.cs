@@ -27,13 +27,18 @@ public sealed partial class WindowCommon
             }
             if (!string.IsNullOrEmpty(path) && GetWindowForm(path) is { } open)
             {
-                open.OnOpen(userData);
-                GroupOf(open.TableData).Refresh();
-                return open.SerialId;
+                if (EngineObject.IsAlive(open.Handle))
+                {
+                    open.OnOpen(userData);
+                    GroupOf(open.TableData).Refresh();
+                    return open.SerialId;
+                }
+                // Its scene took the object before the manager heard of the change: close it and open a new one.
+                HideWindow(open, null, true);
             }
         }
 
-        var pooled = dInstancePool!.Spawn(path);
+        var pooled = SpawnLive(path);
         int serialId = ++iSerial;
         if (pooled != null)
         {
@@ -44,6 +49,18 @@ public sealed partial class WindowCommon
         loadCommon.LoadAssetAsync(path, typeof(SceneObject), LoadAssetCallbacks,
             ShowWindowInfo.Create(serialId, group, row, pauseCoveredUIForm, (userData, otherData)));
         return serialId;
+    }
+
+    /// <summary>A free pooled instance of the path; one whose object went with its scene is released, not reused.</summary>
+    WindowInstanceObject? SpawnLive(string path)
+    {
+        var pooled = dInstancePool!.Spawn(path);
+        while (pooled != null && pooled.Target is EngineObject target && !EngineObject.IsAlive(target))
+        {
+            dInstancePool.UnspawnStrong(target);
+            pooled = dInstancePool.Spawn(path);
+        }
+        return pooled;
     }
 
     /// <summary>The oldest loading request of that path, or 0.</summary>

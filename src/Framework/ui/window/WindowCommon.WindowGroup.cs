@@ -71,7 +71,9 @@ public sealed partial class WindowCommon
             while (current != null)
             {
                 lCachedNode = current.Next;
-                current.Value.windowForm.OnUpdate(elapseSeconds, realElapseSeconds);
+                var form = current.Value.windowForm;
+                // A window its scene already destroyed waits for the scene change to close it; it has nothing to update.
+                if (EngineObject.IsAlive(form.Handle)) form.OnUpdate(elapseSeconds, realElapseSeconds);
                 current = lCachedNode;
             }
             lCachedNode = null;

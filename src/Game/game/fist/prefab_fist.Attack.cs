@@ -78,7 +78,9 @@ public sealed partial class prefab_fist
         var anchor = fist != null ? fist.Transform : Transform;
         var holder = new SceneObject("Generated Catch Joints");
         holder.Transform.SetPositionAndRotation(anchor.Position, anchor.Rotation);
-        holder.AddComponent<Rigidbody>();
+        // Carried with the glove, so the held body does not trail a moving fist on the joints' give alone.
+        holder.Transform.SetParent(anchor);
+        holder.AddComponent<Rigidbody>().IsKinematic = true;
         catchObject = holder;
         var toFist = holder.AddComponent<Weld>();
         toFist.ConnectedAnchor = new Vector3(0f, -0.1f, 0.3f);

@@ -82,6 +82,8 @@ public sealed partial class prefab_fist : Entity
         _animator.Speed = 1f;
         if (monster?.ragdollAnimator is not { } ragdoll || hitted == null) return;
         ragdoll.User_Layer_Throw();
+        // Limp twins hang from the catch joints; carried by the fist's node as well, they would move twice.
+        ragdoll.ReferenceRoot?.Transform.SetParent(null);
         ragdoll.SwitchToFalling();
         onCatchObject(hitted.Rigidbody);
     }

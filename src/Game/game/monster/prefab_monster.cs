@@ -25,6 +25,7 @@ public sealed partial class prefab_monster : Entity, prefab_item_base, IRagdollC
     public MeshRenderer? skinnedMeshRenderer;
     monster_equip_info? equipInfo;
     float fActiveComp;
+    bool _bStray;
     public Rigidbody? rigidbody_ragdoll;
     public Vector3 ragdoll_collider_point;
     public Vector3 powerDirection;
@@ -60,13 +61,17 @@ public sealed partial class prefab_monster : Entity, prefab_item_base, IRagdollC
             if (_animator != null && _animator.Controller == null) _animator.Controller = animation_asset.Load("anim/monster");
             if (ragdollAnimator != null) WatchBones(ragdollAnimator);
         }
-        if (UseData<object?>() is Transform marker)
+        var marker = UseData<object?>() as Transform;
+        if (marker != null)
         {
             Transform.SetPositionAndRotation(marker.Position, marker.Rotation);
             Transform.LocalScale = marker.LocalScale;
         }
-        if (prefab_map.instance is { } map) map.list_monster.Add(this);
-        else Log.Warning($"prefab_monster \"{SceneObject.Name}\" shown without a level map");
+        // A load that ends after its map was recycled must not join the next run, which could then never be won.
+        var map = prefab_map.instance;
+        _bStray = map == null || !map.IsMarkerOfRun(marker);
+        if (_bStray) qx.log.Warning("prefab_monster " + PrefabId + " shown after its level map was recycled; it hides itself");
+        else map!.list_monster.Add(this);
         updateSkin();
         onInitAnimator();
     }
@@ -89,11 +94,18 @@ public sealed partial class prefab_monster : Entity, prefab_item_base, IRagdollC
         skinnedMeshRenderer = null;
         equipInfo = null;
         fActiveComp = 0f;
+        _bStray = false;
     }
 
     public override void OnUpdate(float elapseSeconds, float realElapseSeconds)
     {
         base.OnUpdate(elapseSeconds, realElapseSeconds);
+        if (_bStray)
+        {
+            _bStray = false;
+            Hide(null);
+            return;
+        }
         if (ragdollAnimator == null || ragdollAnimator.Enabled) return;
         fActiveComp += elapseSeconds;
         if (fActiveComp <= 0.5f) return;
