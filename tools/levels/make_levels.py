@@ -5,7 +5,8 @@
 
 Maps are low-poly and flat-shaded: a ground slab named "dikuai_*", walls and scenery named "Cube_*" (the fist turns
 back from both), markers under "node_item" for monsters and a marker "node_fist_pos" for the fist. The fist waits
-at the origin looking along +Z; monsters stand 10 to 20 units ahead, inside walls 9 units to each side."""
+at the origin looking along +Z; monsters stand 10 to 20 units ahead, inside walls 9 units to each side. Maps from 4 add breakable targets (markers
+"prefab_item_target_*" under "node_item"), explosive barrels and moving platforms."""
 import json
 import math
 import os
@@ -107,6 +108,81 @@ def grab_box(name, position, size, col):
                            {"type": "Engine.Physics.Rigidbody", "fields": {"_mass": 4, "_angularDamping": 0.3}}]}
 
 
+# The blast finds the default layer (targets, scenery), boxes at rest, thrown bodies and monsters.
+BLAST_LAYERS = (1 << 0) | (1 << 8) | (1 << 9) | (1 << 10)
+FREEZE_ROTATION = 8 | 16 | 32
+
+
+def relay():
+    return {"type": "Game.prefab_obstruct_collider", "fields": {}}
+
+
+def target(index, position, swing=1.5):
+    """A breakable target: a floating bullseye board on "skin_target" that swings along x; "beida" is what shatters."""
+    rings = [("ring_outer", [1.7, 1.7, 0.22], "#FFFFFF", 0.0), ("ring_mid", [1.2, 1.2, 0.26], "#FF3B3B", -0.03),
+             ("ring_inner", [0.7, 0.7, 0.3], "#FFFFFF", -0.05), ("bull", [0.3, 0.3, 0.34], "#FF3B3B", -0.07)]
+    board = [{"name": name, "transform": {"position": [0, 0, dz], "rotation": [0.707107, 0, 0, 0.707107]},
+              "components": [shape("Cylinder", [d[0], d[2], d[1]], hexcolor(c))]} for name, d, c, dz in rings]
+    beida = {"name": "beida", "transform": {"position": [0, 1.5, 0]},
+             "components": [{"type": "Engine.Physics.BoxCollider", "fields": {"_size": [1.8, 1.8, 0.4]}}, relay()],
+             "children": board}
+    skin_target = {"name": "skin_target",
+                   "components": [{"type": "Engine.Physics.Rigidbody",
+                                   "fields": {"_mass": 1, "_useGravity": False, "_isKinematic": True,
+                                              "_freeze": FREEZE_ROTATION}}],
+                   "children": [beida]}
+    return {"name": f"prefab_item_target_{index}", "transform": {"position": position},
+            "components": [{"type": "Game.prefab_item_target", "fields": {"bMaxOffect": swing}}],
+            "children": [skin_target]}
+
+
+def barrel(index, position):
+    """An explosive barrel: red with yellow bands, standing on the ground; its model is the child "skin"."""
+    bands = [{"name": f"band_{i}", "transform": {"position": [0, y, 0]},
+              "components": [shape("Cylinder", [1.05, 0.14, 1.05], hexcolor("#FFD600"))]} for i, y in enumerate((-0.4, 0.4))]
+    mark = {"name": "mark", "transform": {"position": [0, 0, -0.5]}, "components": [shape("Box", [0.35, 0.35, 0.06], hexcolor("#212121"))]}
+    skin = {"name": "skin",
+            "components": [shape("Cylinder", [1.0, 1.4, 1.0], hexcolor("#E53935")),
+                           {"type": "Engine.Physics.BoxCollider", "fields": {"_size": [1.0, 1.4, 1.0]}}, relay()],
+            "children": bands + [mark]}
+    return {"name": f"prefab_tnt_{index}", "transform": {"position": [position[0], 0.7, position[1]]},
+            "components": [{"type": "Engine.Physics.Rigidbody", "fields": {"_mass": 6, "_freeze": FREEZE_ROTATION}},
+                           {"type": "Game.prefab_tnt", "fields": {"radius": 3, "force": 3000, "layermask": BLAST_LAYERS}}],
+            "children": [skin]}
+
+
+def platform(index, start, end, seconds, col):
+    """A moving platform: a kinematic slab sliding between two points and back, for ever."""
+    size = [3.0, 0.6, 1.2]
+    step = {"Kind": "LocalMove", "UseFrom": True, "From": start + [0], "To": end + [0], "Duration": seconds,
+            "Ease": "InOutSine", "Loops": -1, "LoopType": "Yoyo"}
+    return {"name": f"Cube_platform_{index}", "transform": {"position": start},
+            "components": [shape("Box", size, col), {"type": "Engine.Physics.BoxCollider", "fields": {"_size": size}},
+                           {"type": "Engine.Physics.Rigidbody", "fields": {"_isKinematic": True, "_useGravity": False}},
+                           {"type": "Engine.Tweens.TweenAnimation", "fields": {"PlayOnEnable": False, "Steps": [step]}},
+                           {"type": "Game.prefab_obstruct_move", "fields": {}}]}
+
+
+# Per map from 4: targets (x, z, swing), barrels (x, z) and platforms (start, end, seconds).
+PROPS = {
+    4: {"targets": [(0.0, 19.0, 1.0)], "barrels": [(-2.0, 12.0), (2.0, 12.0), (0.0, 12.0)]},
+    5: {"targets": [(3.5, 15.0, 1.5)]},
+    6: {"targets": [(0.0, 14.0, 3.0)]},
+    7: {"targets": [(0.0, 18.0, 1.0)], "platforms": [([-4.0, 0.3, 12.0], [4.0, 0.3, 12.0], 2.5)]},
+    8: {"targets": [(-3.5, 18.0, 1.0)]},
+    9: {"targets": [(-3.0, 19.0, 0.5), (3.0, 19.5, 0.5)], "barrels": [(-3.0, 16.5), (3.0, 17.0)]},
+    10: {"targets": [(-4.0, 16.0, 1.5)], "barrels": [(2.0, 18.5)]},
+}
+
+
+def props_of(map_id, palette):
+    layout = PROPS.get(map_id, {})
+    items = [target(i + 1, [x, 0, z], swing) for i, (x, z, swing) in enumerate(layout.get("targets", []))]
+    scenery = [barrel(i + 1, at) for i, at in enumerate(layout.get("barrels", []))]
+    scenery += [platform(i + 1, a, b, t, hexcolor(palette[3][0])) for i, (a, b, t) in enumerate(layout.get("platforms", []))]
+    return items, scenery
+
+
 # Per map: the monster markers (x, z, colour, skin) and any grab boxes (x, z).
 MAPS = {
     1: {"monsters": [(0.0, 11.0, 0, 1), (-2.5, 16.0, 1, 1)]},
@@ -129,15 +205,16 @@ def level_map(map_id, layout):
     items = [monster_marker(i + 1, [x, 0, z], col, skin) for i, (x, z, col, skin) in enumerate(layout["monsters"])]
     boxes = [grab_box(f"Cube_box_{i + 1}", [x, 0.6, z], [1.2, 1.2, 1.2], hexcolor(palette[2]))
              for i, (x, z) in enumerate(layout.get("boxes", []))]
+    targets, obstacles = props_of(map_id, palette)
     return {
         "name": name,
         "components": [{"type": "Game.prefab_map", "fields": {
             "node_fist_pos": {"node": f"{name}/node_fist_pos"},
             "node_item": {"node": f"{name}/node_item"}}}],
         "children": [
-            {"name": "scenery", "children": play_area(palette) + boxes},
+            {"name": "scenery", "children": play_area(palette) + boxes + obstacles},
             {"name": "node_fist_pos", "transform": {"position": [0, 1.6, 0]}, "children": [fist_placeholder]},
-            {"name": "node_item", "children": items},
+            {"name": "node_item", "children": items + targets},
         ],
     }
 
@@ -233,6 +310,15 @@ def win_effect():
             "children": [{"name": "settles_win", "active": False, "children": bursts}]}
 
 
+def hit_effect(name, colours, burst, speed, size, lifetime):
+    """A spark burst at the hit point; the effect hides itself when its time is up."""
+    emitters = [{"name": f"burst_{i + 1}", "components": [{"type": "Engine.Effects.ParticleEmitter", "fields": {
+        "Burst": burst, "Duration": 0.1, "Lifetime": lifetime, "MinSpeed": speed * 0.5, "MaxSpeed": speed,
+        "ConeAngle": 80, "StartSize": size, "EndSize": size * 0.3, "StartColor": hexcolor(c),
+        "EndColor": {**hexcolor(c), "A": 0.0}, "GravityScale": 0.6}}]} for i, c in enumerate(colours)]
+    return {"name": name, "components": [{"type": f"Game.{name}", "fields": {}}], "children": emitters}
+
+
 def write(path, value):
     full = os.path.join(CONTENT, path)
     os.makedirs(os.path.dirname(full), exist_ok=True)
@@ -246,6 +332,9 @@ if __name__ == "__main__":
     for map_id, layout in MAPS.items():
         write(os.path.join("prefab", "map", f"prefab_map{map_id}.json"), level_map(map_id, layout))
     write(os.path.join("prefab", "effect", "effect_settles_win.json"), win_effect())
+    write(os.path.join("prefab", "effect", "effect_collider.json"), hit_effect("effect_collider", ["#FFFFFF", "#FFD740"], 18, 6, 0.18, 0.6))
+    write(os.path.join("prefab", "effect", "effect_gun.json"), hit_effect("effect_gun", ["#FFF59D"], 10, 4, 0.12, 0.4))
+    write(os.path.join("prefab", "effect", "effect_tnt.json"), hit_effect("effect_tnt", ["#FF6D00", "#FFD600", "#616161"], 40, 11, 0.45, 1.2))
     write(os.path.join("config", "table", "tblevel.json"), level_table())
     write(os.path.join("config", "config_game.json"), tuning())
     write(os.path.join("scenes", "Loading.json"), game_scene())

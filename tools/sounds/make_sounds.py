@@ -1,5 +1,5 @@
 """Synthesises the game's sounds as 16-bit mono WAV files: the framework's click under src/Game/content/audio/common/,
-the fist's swooshes, the win fanfares and the background music under src/Game/content/audio/game/.
+the fist's swooshes, the win fanfares, the target breaks, the blast, the goal chime and the background music under src/Game/content/audio/game/.
 
 Run from anywhere: python3 tools/sounds/make_sounds.py. The output is deterministic, so a rerun changes no bytes.
 """
@@ -108,6 +108,45 @@ def music(bars=8, bpm=112):
     return mix(bars * 4 * beat, parts)
 
 
+def shatter(seconds, ring_hz, seed):
+    """A breaking target: a bright crack of high-passed noise over a few detuned ringing partials."""
+    source = noise(seed)
+    count = int(RATE * seconds)
+    low = 0.0
+    crack = []
+    for i in range(count):
+        t = i / RATE
+        v = next(source)
+        low += 0.25 * (v - low)
+        crack.append((v - low) * math.exp(-28.0 * t))
+    ring = [tone(ring_hz * k, seconds, volume=0.3 / k, decay=9.0, harmonics=(1.0, 0.3)) for k in (1.0, 1.37, 2.11)]
+    return mix(seconds, [(0.0, crack)] + [(0.004 * j, r) for j, r in enumerate(ring)])
+
+
+def boom(seconds=1.2, seed=5):
+    """A barrel blast: a falling low thump under noise whose low-pass closes as it dies away."""
+    source = noise(seed)
+    count = int(RATE * seconds)
+    state = 0.0
+    phase = 0.0
+    out = []
+    for i in range(count):
+        t = i / RATE
+        hz = 900.0 * math.exp(-4.0 * t) + 60.0
+        alpha = 1.0 - math.exp(-2 * math.pi * hz / RATE)
+        state += alpha * (next(source) - state)
+        phase += 2 * math.pi * (38.0 + 70.0 * math.exp(-9.0 * t)) / RATE
+        attack = min(1.0, i / (0.003 * RATE))
+        out.append(attack * (1.6 * state * math.exp(-3.2 * t) + 0.7 * math.sin(phase) * math.exp(-5.0 * t)))
+    return mix(seconds, [(0.0, out)])
+
+
+def chime(notes, step):
+    """A short bright two-note chime."""
+    return mix(step * len(notes) + 0.6, [(i * step, tone(hz, 0.6, volume=0.3, decay=5.0, harmonics=(1.0, 0.5, 0.25)))
+                                         for i, hz in enumerate(notes)])
+
+
 def write(name, samples, folder=None):
     folder = folder or OUT
     folder.mkdir(parents=True, exist_ok=True)
@@ -126,3 +165,7 @@ if __name__ == "__main__":
     write("Crap", fanfare([523.25, 659.25, 783.99, 1046.5], 0.11), game)
     write("Crap1", fanfare([392.0, 493.88, 587.33, 783.99, 987.77], 0.09), game)
     write("BGM", music(), game)
+    write("TargetBreak", shatter(0.45, 1760.0, 31), game)
+    write("TargetBreak2", shatter(0.4, 1318.5, 47), game)
+    write("Explosion", boom(), game)
+    write("Goal", chime([1046.5, 1568.0], 0.08), game)

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Engine.Tweens;
 
 /// <summary>
@@ -19,7 +21,7 @@ public sealed partial class TweenAnimation : Script
     TweenStep?[] _steps = [];
     Tween[] _tweens = [];
     object?[] _targets = [];
-    System.Numerics.Vector4[] _starts = [];
+    Vector4[] _starts = [];
     bool _resolved;
 
     /// <summary>True while any step's tween is alive (playing, paused or waiting for its delay).</summary>
@@ -95,7 +97,7 @@ public sealed partial class TweenAnimation : Script
         int n = _steps.Length;
         _tweens = new Tween[n];
         _targets = new object?[n];
-        _starts = new System.Numerics.Vector4[n];
+        _starts = new Vector4[n];
         for (int i = 0; i < n; i++)
         {
             var step = _steps[i];
@@ -113,7 +115,7 @@ public sealed partial class TweenAnimation : Script
 
     static bool IsAlive(object target) => target is not EngineObject o || !o.IsDestroyed;
 
-    Tween Make(TweenStep step, object target, System.Numerics.Vector4 start) =>
+    Tween Make(TweenStep step, object target, Vector4 start) =>
         Start(step, target, start)
             .SetDelay(step.Delay)
             .SetEase(step.Ease)

@@ -9,7 +9,9 @@ public static partial class Tweener
     internal static Tween Oscillation(Transform target, TweenProperty property, Vector3 strength, float duration, int swings)
     {
         var tween = Property(target, property, new Vector4(strength, Math.Max(1, swings)), duration);
-        tween.Record!.Seed = (uint)SharedRandom.Range(1, int.MaxValue);
+        // Only shakes draw from the shared stream, so a punch leaves other users' random sequences as they were.
+        if (property is TweenProperty.ShakeLocalPosition or TweenProperty.ShakeLocalRotation)
+            tween.Record!.Seed = (uint)SharedRandom.Range(1, int.MaxValue);
         return tween;
     }
 

@@ -138,4 +138,22 @@ public class TransformTweenTests
         host.Step(3);
         Assert.Equal(0, Tweener.ActiveCount);
     }
+
+    [Fact]
+    public void Looping_punches_shakes_and_colours_step_without_allocating()
+    {
+        using var host = Host();
+        for (int i = 0; i < 30; i++)
+        {
+            var t = Box();
+            t.PunchLocalRotation(new Vector3(0, 0, 20), 0.5f).SetLoops(-1);
+            t.ShakeLocalPosition(0.5f, 0.7f).SetLoops(-1, LoopType.Yoyo);
+            t.SceneObject.AddComponent<MeshRenderer>().ColorTo(new Color(1, 0, 0, 1), 0.3f).SetLoops(-1, LoopType.Yoyo);
+        }
+        host.Step(10);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        host.Step(300);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(90, Tweener.ActiveCount);
+    }
 }

@@ -13,11 +13,14 @@ public sealed class ActorWorld : IDisposable
 {
     public readonly HeadlessHost Host;
     public readonly LogCapture Logs;
-    public readonly prefab_map Map;
+    public readonly prefab_map? TestMap;
     public readonly map_manager Manager;
     readonly string _folder;
 
-    public ActorWorld()
+    /// <summary>The map of the test: the bare one, or the one shown by the level flow.</summary>
+    public prefab_map Map => TestMap ?? prefab_map.instance ?? throw new InvalidOperationException("no level map shown");
+
+    public ActorWorld(bool bareMap = true)
     {
         qx.ResetState();
         Host = new HeadlessHost();
@@ -30,23 +33,28 @@ public sealed class ActorWorld : IDisposable
         qx.Init(() => { });
         Assert.True(Host.StepUntil(() => qx.bInitComplete, maxFrames: 120), "start-up did not complete");
 
-        var ground = new SceneObject("dikuai_ground");
-        ground.Transform.Position = new Vector3(0, -0.5f, 20);
-        ground.AddComponent<BoxCollider>().Size = new Vector3(80, 1, 80);
-
         var holder = new SceneObject("map_manager");
         var effects = new SceneObject("effect_content");
         effects.Transform.SetParent(holder.Transform);
         Manager = holder.AddComponent<map_manager>();
+        if (!bareMap)
+        {
+            Logs.Clear();
+            return;
+        }
 
-        // A map with no markers of its own: the fist and the monsters are placed by each test.
+        // A ground and a map with no markers of its own: the fist and the monsters are placed by each test.
+        var ground = new SceneObject("dikuai_ground");
+        ground.Transform.Position = new Vector3(0, -0.5f, 20);
+        ground.AddComponent<BoxCollider>().Size = new Vector3(80, 1, 80);
+
         var mapObject = new SceneObject("prefab_map_test");
         var items = new SceneObject("node_item");
         items.Transform.SetParent(mapObject.Transform);
-        Map = mapObject.AddComponent<prefab_map>();
-        Map.node_item = items.Transform;
-        Map.OnShow(null);
-        mapObject.AddComponent<MapTicker>().Map = Map;
+        TestMap = mapObject.AddComponent<prefab_map>();
+        TestMap.node_item = items.Transform;
+        TestMap.OnShow(null);
+        mapObject.AddComponent<MapTicker>().Map = TestMap;
         Logs.Clear();
     }
 
