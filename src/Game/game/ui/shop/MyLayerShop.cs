@@ -118,11 +118,10 @@ public class MyLayerShop : WindowLogic
         shop.onBuyByVideo(cur_table.id);
     }
 
-    // The wheel window opens with wheel 0, as the lucky-wheel module shows it.
     public void onClick_btn_turn()
     {
         Hide(null);
-        qx.window.ShowWindow(EnumTable.window.NotifyDialCircle, 0, false);
+        qx.module.dialTurn.ShowDailTurn(0);
     }
 
     public void onClick_btn_battle()
