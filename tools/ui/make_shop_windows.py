@@ -3,12 +3,15 @@
 Outputs, under src/Game/content/:
   ui/game/shop_ui.png (+ .sheet.json)        the shop icons "fist<id>" in the fist skins' colours, the owned check;
   prefab/layer/shop/LayerShop.json, template_shop_render.json, LayerNewItem.json;
-  prefab/layer/settings/NotifySettings.json, NotifyLanguage.json, template_language.json.
+  prefab/layer/settings/NotifySettings.json, NotifyLanguage.json, template_language.json;
+  ui/game/dial_ui.png (+ .sheet.json)        the wheel's disc of eight slots and a slot's highlight;
+  prefab/layer/dial/NotifyDialCircle.json    the lucky wheel, slot k turned 45 * (k - 1) degrees anticlockwise.
 Shapes and window parts come from the game windows' tools, so the style matches. Deterministic output.
 Run from anywhere: python3 tools/ui/make_shop_windows.py.
 """
 import importlib.util
 import json
+import math
 import pathlib
 
 _here = pathlib.Path(__file__).resolve().parent
@@ -65,6 +68,77 @@ def write_sheet():
     cw.write_png(cw.CONTENT / (SHEET + ".png"), CELL * len(CELLS), CELL, pixel)
     sprites = [{"name": name, "x": i * CELL, "y": 0, "width": CELL, "height": CELL} for i, (name, _) in enumerate(CELLS)]
     (cw.CONTENT / (SHEET + ".sheet.json")).write_text(json.dumps({"sprites": sprites}, indent=2) + "\n")
+
+
+DIAL_SHEET = "ui/game/dial_ui"
+DIAL_CELL = 384
+SLOTS = 8
+SLOT_COLOURS = ["#FF6B6B", "#FFD45C", "#5ED34A", "#4FC3F7", "#B388FF", "#FF9A1F", "#26C6DA", "#F06292"]
+
+
+def slot_of(x, y):
+    """Slot index under the point (unit square, y down): slot k is centred 45 * k degrees anticlockwise from the top."""
+    theta = math.degrees(math.atan2(-(x - 0.5), -(y - 0.5))) % 360
+    return int(((theta + 180 / SLOTS) % 360) // (360 / SLOTS)), theta
+
+
+def disc(x, y):
+    c = (0, 0, 0, 0)
+    r = math.hypot(x - 0.5, y - 0.5)
+    if r <= 0.495:
+        c = gs.over(c, gs.rgb("#8A4B00"), 1)
+    if r <= 0.47:
+        c = gs.over(c, gs.rgb("#FFC93C"), 1)
+    if r <= 0.44:
+        k, theta = slot_of(x, y)
+        face = gs.rgb(SLOT_COLOURS[k])
+        shade = 0.82 + 0.18 * (1 - r / 0.44)
+        c = gs.over(c, tuple(v * shade for v in face), 1)
+        edge = abs(((theta + 180 / SLOTS) % (360 / SLOTS)) - 0) * math.pi / 180 * r
+        if edge < 0.004 or (360 / SLOTS * math.pi / 180 * r) - edge < 0.004:
+            c = gs.over(c, (1, 1, 1), 0.85)
+    for k in range(24):
+        a = math.radians(k * 15)
+        if gs.disc(x, y, 0.5 + 0.457 * math.sin(a), 0.5 - 0.457 * math.cos(a), 0.009):
+            c = gs.over(c, (1, 1, 1), 1)
+    if r <= 0.075:
+        c = gs.over(c, gs.rgb("#B86B00"), 1)
+    if r <= 0.06:
+        c = gs.over(c, gs.vgrad(gs.rgb("#FFE680"), gs.rgb("#FFB21C"), y), 1)
+    return c
+
+
+def cursor(x, y):
+    """The top slot's wedge, lit."""
+    r = math.hypot(x - 0.5, y - 0.5)
+    k, theta = slot_of(x, y)
+    if k != 0 or r > 0.44 or r < 0.08:
+        return (0, 0, 0, 0)
+    rim = r > 0.415 or abs(((theta + 22.5) % 45) - 0) * math.pi / 180 * r < 0.01 or (45 - (theta + 22.5) % 45) * math.pi / 180 * r < 0.01
+    return (1, 1, 1, 0.95) if rim else (1, 1, 0.85, 0.38)
+
+
+def write_dial_sheet():
+    saved = gs.CELL
+    gs.CELL = DIAL_CELL
+    try:
+        drawn = [gs.render(disc), gs.render(cursor)]
+    finally:
+        gs.CELL = saved
+
+    def pixel(x, y):
+        return drawn[x // DIAL_CELL][y][x % DIAL_CELL]
+
+    cw.write_png(cw.CONTENT / (DIAL_SHEET + ".png"), DIAL_CELL * 2, DIAL_CELL, pixel)
+    sprites = [{"name": name, "x": i * DIAL_CELL, "y": 0, "width": DIAL_CELL, "height": DIAL_CELL}
+               for i, name in enumerate(["dial_disc", "dial_cursor"])]
+    (cw.CONTENT / (DIAL_SHEET + ".sheet.json")).write_text(json.dumps({"sprites": sprites}, indent=2) + "\n")
+
+
+def dial_sprite(name, **extra):
+    item = img(None, **extra)
+    item["fields"]["_sprite"] = {"asset": DIAL_SHEET + "/" + name}
+    return item
 
 
 def shop_sprite(name, **extra):
@@ -216,8 +290,53 @@ def language_row():
     ])
 
 
+# The lucky wheel
+
+def rotated(transform, degrees):
+    return dict(transform, euler=[0, 0, degrees]) if degrees else transform
+
+
+def dial_slot(k, amount):
+    return node("$group%d" % k, rotated(cw.stretch(), 45 * (k - 1)), [], [
+        dict(node("img_cursor", cw.stretch(), [dial_sprite("dial_cursor")]), active=False),
+        node("img_item_icon", at((0, 150), (64, 64)), [img("coin")]),
+        node("text_name", at((0, 212), (150, 50)), [text("+%d" % amount, 36)]),
+    ])
+
+
+def notify_dial():
+    root = "NotifyDialCircle"
+    panel = root + "/Panel"
+    buttons = panel + "/node_btn"
+    amounts = [50, 100, 150, 200, 300, 500, 800, 1000]
+    return node(root, cw.stretch(), [], [
+        gw.window_panel(root, 1080, "Dial_Title", [
+            node("Wheel", at((0, 100), (600, 600)), [], [
+                node("node_grid", cw.stretch(), [dial_sprite("dial_disc")],
+                     [dial_slot(k + 1, amount) for k, amount in enumerate(amounts)]),
+                node("Pointer", at((0, 300), (90, 90)), [img("pointer")]),
+            ]),
+            node("node_btn", at((0, -330), (640, 240)), [], [
+                button(buttons, "btn_free_turn", at((-160, 40), (290, 110)), "btn_green", key="Dial_Free", size=40),
+                button(buttons, "btn_ad_free_turn", at((160, 40), (290, 110)), "btn_orange",
+                       [node("Video", at((-100, 4), (60, 60)), [img("icon_video")])], key="Dial_Video", size=40),
+                node("text_free_turn_time", at((-160, -50), (290, 56)), [text("", 36, "#FFE27A")]),
+            ]),
+            button(panel, "btn_return", at((290, 500), (96, 96)), "btn_grey", [node("X", cw.stretch((20, 24)), [text("X", 46)])]),
+        ]),
+        node("node_bottom", gw.bottom((0, 120), (640, 150)), [], [
+            button(root + "/node_bottom", "btn_battle", at((-160, 0), (290, 120)), "tab",
+                   [node("Icon", at((-90, 4), (80, 80)), [img("icon_battle")]), label("Text", at((40, 4), (180, 60)), "Tab_Battle", 36)]),
+            button(root + "/node_bottom", "btn_shop", at((160, 0), (290, 120)), "tab",
+                   [node("Icon", at((-90, 4), (80, 80)), [img("icon_shop")]), label("Text", at((40, 4), (180, 60)), "Tab_Shop", 36)]),
+        ]),
+    ])
+
+
 if __name__ == "__main__":
     write_sheet()
+    write_dial_sheet()
+    gw.write("layer/dial", "NotifyDialCircle", notify_dial())
     gw.write("layer/shop", "LayerShop", layer_shop())
     gw.write("layer/shop", "template_shop_render", shop_cell())
     gw.write("layer/shop", "LayerNewItem", layer_new_item())
