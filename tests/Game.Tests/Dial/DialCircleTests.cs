@@ -88,4 +88,18 @@ public sealed class DialCircleTests : IDisposable
         _world.StepSeconds(1f);
         Assert.Equal(before + 200, qx.pay.GetGold());
     }
+
+    [Fact]
+    public void A_timed_wheel_counts_down_to_its_next_free_spin_with_the_free_button_off()
+    {
+        qx.module.dialTurn.GetLocalData(0)!.iFreeTime = qx.time.GetDateTime(true);
+        var wheel = Open();
+        Assert.False(wheel.btn_free_turn!.Interactable);
+        Assert.True(wheel.text_free_turn_time!.SceneObject.ActiveSelf);
+        Assert.Matches(@"^0[12]:[0-5]\d$", wheel.text_free_turn_time.Content);
+        long shown = wheel.fCur_free_time;
+        _world.StepSeconds(2.05f);
+        Assert.Equal(shown - 2, wheel.fCur_free_time);
+        Assert.Equal(qx.time.SecondsFormat("m:s", (int)wheel.fCur_free_time, "00"), wheel.text_free_turn_time.Content);
+    }
 }
