@@ -147,6 +147,18 @@ def chime(notes, step):
                                          for i, hz in enumerate(notes)])
 
 
+def ratchet(seconds=4.0, gap=0.065):
+    """The lucky wheel turning: a steady run of short wooden ticks, long enough for the longest spin."""
+    tick = click(0.025, 2400.0, 1100.0)
+    parts = []
+    t, k = 0.0, 0
+    while t < seconds - 0.03:
+        parts.append((t, [v * (0.75 if k % 2 else 1.0) for v in tick]))
+        t += gap
+        k += 1
+    return mix(seconds, parts)
+
+
 def write(name, samples, folder=None):
     folder = folder or OUT
     folder.mkdir(parents=True, exist_ok=True)
@@ -169,3 +181,4 @@ if __name__ == "__main__":
     write("TargetBreak2", shatter(0.4, 1318.5, 47), game)
     write("Explosion", boom(), game)
     write("Goal", chime([1046.5, 1568.0], 0.08), game)
+    write("TurnPlay", ratchet(), game)

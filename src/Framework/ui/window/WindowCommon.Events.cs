@@ -60,10 +60,11 @@ public sealed partial class WindowCommon
         if (EngineObject.IsAlive(sceneCanvas)) sceneCanvas!.onResolutionChange();
     }
 
-    // Window and ad analytics; a share helper joins them once sharing is built.
+    // Window, share and ad analytics.
     void RegisterMessageHelpers()
     {
         qx.message.RegisterEvent(new MessageWindowHelper());
+        qx.message.RegisterEvent(new MessageShareCommonHelper());
         qx.message.RegisterEvent(new MessageAdsCommonHelper());
     }
 }

@@ -35,7 +35,8 @@ public sealed class MyLayerWeapondFree : WindowNotify
         var shop = config_shop.instance;
         int skinId = TrialData.instance.cur_trial_id;
         shop.cur_skin_id = skinId;
-        (shop.list_skins ??= []).Add(skinId);
+        // A skin bought while it was lent is owned once.
+        if (!shop.IsOwned(skinId)) (shop.list_skins ??= []).Add(skinId);
         shop.Save();
         TrialData.instance.Reset();
         HandOn();
