@@ -1,24 +1,97 @@
 using Engine;
+using Engine.Rendering;
 using QX;
 
 namespace Game;
 
-/// <summary>The game's start-up object: starts the framework and takes over once its staged start-up is complete.</summary>
-public sealed class Loading : Script
+/// <summary>The game's start-up object: starts the framework, takes over once its staged start-up is complete, and
+/// drives the ad pacing and the play-time analytics each frame.</summary>
+public sealed partial class Loading : Script
 {
     /// <summary>The one start-up object.</summary>
     public static Loading? instance;
 
+    /// <summary>Ambient sky colour per level band.</summary>
+    public List<Color> List_skybox_color = [];
+
+    /// <summary>Ambient equator colour per level band.</summary>
+    public List<Color> List_equator_color = [];
+
+    /// <summary>Ambient ground colour per level band.</summary>
+    public List<Color> List_ground_color = [];
+
+    /// <summary>Fog colour per level band.</summary>
+    public List<Color> List_fog_color = [];
+
+    public loadCanvas? loadCanvas;
+
+    /// <summary>View distance where the band's fog starts.</summary>
+    public float fog_start = 24f;
+
+    /// <summary>View distance where the band's fog is complete.</summary>
+    public float fog_end = 70f;
+
     protected override void Awake()
     {
         instance = this;
+        RenderSettings.Fog = true;
+        RenderSettings.FogStart = fog_start;
+        RenderSettings.FogEnd = fog_end;
         qx.Init(initComplete);
     }
-
-    void initComplete() => qx.log.Info("Loading initComplete");
 
     protected override void OnDestroy()
     {
         if (instance == this) instance = null;
+        if (!qx.bInitComplete) return;
+        qx.window.OpenUIFormSuccess -= onOpenUIFormSuccess;
+        qx.window.OpenUIFormFailure -= onOpenUIFormFailure;
+        qx.events.Off(message_key.new_level_change, updateSkybox);
+    }
+
+    void initComplete()
+    {
+        qx.log.Info("Loading initComplete");
+        config_local.instance.Init();
+        config_shop.instance.Init();
+        qx.window.ShowWindow(EnumTable.window.LayerGame, null, false);
+        qx.window.OpenUIFormSuccess += onOpenUIFormSuccess;
+        qx.window.OpenUIFormFailure += onOpenUIFormFailure;
+        qx.events.On(message_key.new_level_change, updateSkybox);
+        game_manager.instance.InitData();
+        updateSkybox(null);
+        qx.load.LoadAssetAsync<SceneObject>("prefab/layer/trial/LayerWeaponTrial", new LoadCallbacks(LoadSuccessCallback));
+        qx.load.LoadAssetAsync<SceneObject>("prefab/layer/settle/LayerSettleWin", new LoadCallbacks(LoadSuccessCallback));
+    }
+
+    // The preloads only warm the loading module's asset pool.
+    void LoadSuccessCallback(string assetName, object asset, float duration, object? userData) { }
+
+    void onOpenUIFormSuccess(ShowWindowSuccessEventArgs e)
+    {
+        qx.window.OpenUIFormSuccess -= onOpenUIFormSuccess;
+        qx.mobClick.Event(mobclick_key.GameStart, null, false, false);
+        if (loadCanvas != null && !loadCanvas.IsDestroyed) loadCanvas.onInitComplete();
+    }
+
+    // A window whose asset is missing is reported and the game goes on.
+    static void onOpenUIFormFailure(ShowWindowFailureEventArgs e) => qx.log.Error(e.ErrorMessage);
+
+    /// <summary>Fog and ambient colours of the current level's band of five levels, five bands in a ring.</summary>
+    public void updateSkybox(TEventArgs? e)
+    {
+        int band = config_local.instance.unlock_level / 5 % 5;
+        if (band < 0) band += 5;
+        RenderSettings.FogColor = Pick(List_fog_color, band, RenderSettings.FogColor);
+        RenderSettings.AmbientGround = Pick(List_ground_color, band, RenderSettings.AmbientGround);
+        RenderSettings.AmbientSky = Pick(List_skybox_color, band, RenderSettings.AmbientSky);
+        RenderSettings.AmbientEquator = Pick(List_equator_color, band, RenderSettings.AmbientEquator);
+    }
+
+    static Color Pick(List<Color> colours, int band, Color current)
+    {
+        if (band < colours.Count) return colours[band];
+        qx.log.Warning("Loading: a colour list holds " + colours.Count + " entries, band " + band + " keeps the current colour");
+        return current;
     }
 }

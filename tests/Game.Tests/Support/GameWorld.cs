@@ -1,0 +1,117 @@
+using Engine;
+using QX;
+
+namespace Game.Tests.Support;
+
+/// <summary>
+/// A fresh headless engine over the game's content with every game singleton forgotten, stored data in a temp
+/// folder, the log captured, and the window requests that fail for want of an asset recorded (path, user data).
+/// </summary>
+public sealed class GameWorld : IDisposable
+{
+    public readonly HeadlessHost Host;
+    public readonly LogCapture Logs;
+    public readonly List<(string Path, object? UserData)> WindowRequests = [];
+    readonly string _folder;
+
+    public GameWorld(string? storedLocal = null, string? storedShop = null)
+    {
+        qx.ResetState();
+        ForgetGame();
+        Host = new HeadlessHost(new HeadlessOptions { ScreenWidth = 540, ScreenHeight = 960, Dpi = 96f });
+        _folder = Path.Combine(Path.GetTempPath(), "game-core-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(_folder);
+        Application.PersistentDataPath = _folder;
+        SettingsStore.Current = new SettingsStore(Path.Combine(_folder, SettingsStore.DefaultFileName));
+        GameTime.TimeScale = 1f;
+        Logs = Log.Capture();
+        _storedLocal = storedLocal;
+        _storedShop = storedShop;
+    }
+
+    readonly string? _storedLocal, _storedShop;
+
+    /// <summary>Starts the framework alone, with the records given to the constructor stored first.</summary>
+    public GameWorld Start()
+    {
+        qx.Init(() => { });
+        StepUntil(() => qx.bInitComplete, "start-up");
+        StoreRecords();
+        qx.window.OpenUIFormFailure += e => WindowRequests.Add((e.Path, e.UserData));
+        return this;
+    }
+
+    /// <summary>Loads the game scene and steps until its start-up has run: records, skybox, level flow holders.</summary>
+    public GameWorld StartScene()
+    {
+        var load = Scenes.LoadAsync("Loading", false);
+        StepUntil(() => load.IsDone && Loading.instance != null, "the game scene");
+        StoreRecords();
+        StepUntil(() => qx.bInitComplete, "start-up");
+        qx.window.OpenUIFormFailure += e => WindowRequests.Add((e.Path, e.UserData));
+        Step(2);
+        return this;
+    }
+
+    void StoreRecords()
+    {
+        var storage = ModuleEntry.GetModuleInternal<LocalStorageCommon>();
+        if (_storedLocal != null) storage.Setstring("config_local", _storedLocal, false);
+        if (_storedShop != null) storage.Setstring("config_shop", _storedShop, false);
+    }
+
+    /// <summary>Builds the current level through the map manager and steps until its fist and monsters stand.</summary>
+    public prefab_map BuildLevel(int monsters)
+    {
+        map_manager.instance!.create_level();
+        StepUntil(() => prefab_map.instance is { } map && map.list_monster.Count >= monsters && prefab_fist.instance != null, "the level");
+        Step(10);
+        WindowRequests.Clear();
+        return prefab_map.instance!;
+    }
+
+    public static void ForgetGame()
+    {
+        config_local.ForgetShared();
+        config_shop.ForgetShared();
+        config_shop.select_id = -1;
+        config_game.Clear();
+        game_manager.ResetInstance();
+        TrialData.ResetInstance();
+        prefab_map.instance = null;
+        map_manager.instance = null;
+        camera_manager.instance = null;
+        Loading.instance = null;
+        prefab_fist.instance = null;
+    }
+
+    /// <summary>Names of the clips the audio device was asked to play, oldest first.</summary>
+    public IEnumerable<string> Played => ((Engine.Audio.NullAudioBackend)Engine.Audio.AudioDevice.Backend).Plays.Select(p => p.Clip.Name);
+
+    /// <summary>Steps a number of seconds of real time.</summary>
+    public void StepSeconds(float seconds) => Step((int)MathF.Round(seconds / Host.FrameDelta));
+
+    public bool Logged(LogLevel level, string text) => Logs.Contains(level, text);
+
+    public int AnalyticsCount(string id, string label)
+    {
+        var map = qx.mobClick.GetSimulationMap();
+        foreach (var (key, labels) in map)
+            if (key.EndsWith(id, StringComparison.Ordinal) && labels.TryGetValue(label, out int n)) return n;
+        return 0;
+    }
+
+    public void Step(int frames = 1) => Host.Step(frames);
+
+    public void StepUntil(Func<bool> condition, string what, int maxFrames = 1200) =>
+        Assert.True(Host.StepUntil(condition, maxFrames, wallSeconds: 30), "timed out waiting for " + what);
+
+    public void Dispose()
+    {
+        Logs.Dispose();
+        qx.ResetState();
+        ForgetGame();
+        GameTime.TimeScale = 1f;
+        try { Directory.Delete(_folder, true); } catch (IOException) { }
+    }
+}
