@@ -59,4 +59,37 @@ public sealed class FistBoxTests
         Assert.Equal(0, box.SceneObject.Layer);
         Assert.True(box.Velocity.Z > 50f, $"pushed hard along the fist's line, {box.Velocity}");
     }
+
+    [Theory]
+    [InlineData("Cube_wall")]
+    [InlineData("dikuai_step")]
+    [InlineData("item_tnt_1")]
+    public void Scenery_by_name_turns_the_fist_back_where_it_strikes(string name)
+    {
+        using var world = new ActorWorld();
+        var fist = world.ShowFist(new Vector3(0, 1.2f, 0));
+        var wall = new SceneObject(name);
+        wall.Transform.Position = new Vector3(0, 1.2f, 8);
+        wall.AddComponent<BoxCollider>().Size = new Vector3(6, 3, 1);
+        world.Step(3);
+
+        world.Attack(new Vector3(0, 1.2f, 30));
+        world.StepUntil(() => fist.FistAnimator!.GetCurrentStateInfo().IsName("attack_return"), "the return");
+        Assert.InRange(fist.Build!.LocalPosition.Z, 5f, 9f);
+    }
+
+    [Fact]
+    public void Other_scenery_does_not_stop_the_fist()
+    {
+        using var world = new ActorWorld();
+        var fist = world.ShowFist(new Vector3(0, 1.2f, 0));
+        var wall = new SceneObject("tree");
+        wall.Transform.Position = new Vector3(0, 1.2f, 8);
+        wall.AddComponent<BoxCollider>().Size = new Vector3(6, 3, 1);
+        world.Step(3);
+
+        world.Attack(new Vector3(0, 1.2f, 30));
+        world.StepUntil(() => fist.FistAnimator!.GetCurrentStateInfo().IsName("attack_return"), "the return");
+        Assert.True(fist.Build!.LocalPosition.Z > 25f, "the fist went its whole way out");
+    }
 }

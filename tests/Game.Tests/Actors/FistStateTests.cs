@@ -9,7 +9,7 @@ public sealed class FistStateTests
 {
     static void Grab(ActorWorld world, prefab_fist fist, prefab_monster monster)
     {
-        world.Attack(monster.Role!.Find("pelvis")!.Position);
+        world.Attack(monster.Role!.Find("pelvis/spine")!.Position);
         world.StepUntil(() => fist.monster == monster, "the grab");
     }
 

@@ -37,7 +37,7 @@ public sealed class ThrowTests
         var deaths = new List<bool>();
         qx.events.On(message_key.collider_attack_monster, e => deaths.Add(e.OneData<bool>()));
 
-        world.Attack(a.Role!.Find("pelvis")!.Position);
+        world.Attack(a.Role!.Find("pelvis/spine")!.Position);
         world.StepUntil(() => fist.FistAnimator!.GetCurrentStateInfo().IsName("thorw"), "the hold pose");
         int throwLayer = Layers.NameToLayer("throw");
         Assert.All(a.ragdollAnimator!.Bones, bone => Assert.Equal(throwLayer, bone.SceneObject.Layer));

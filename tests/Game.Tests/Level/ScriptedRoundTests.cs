@@ -62,13 +62,13 @@ public sealed class ScriptedRoundTests
         var monsters = map.list_monster.Cast<prefab_monster>().OrderBy(m => Vector3.Distance(m.Transform.Position, fist.Transform.Position)).ToArray();
         var (a, b) = (monsters[0], monsters[1]);
 
-        world.Attack(a.Role!.Find("pelvis")!.Position);
+        world.Attack(a.Role!.Find("pelvis/spine")!.Position);
         world.StepUntil(() => fist.monster == a, "the grab of A");
         world.StepUntil(() => fist.FistAnimator!.GetCurrentStateInfo().IsName("thorw"), "the return holding A");
         Assert.True(world.Manager.bGameing);
         Assert.Empty(asked);
 
-        world.Attack(b.Role!.Find("pelvis")!.Position);
+        world.Attack(b.Role!.Find("pelvis/spine")!.Position);
         world.StepUntil(b.IsDie, "B's death", maxFrames: 300);
         world.StepUntil(() => !world.Manager.bGameing, "the win");
         float wonAt = GameTime.UnscaledTime;

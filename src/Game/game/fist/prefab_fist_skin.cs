@@ -21,6 +21,14 @@ public sealed class prefab_fist_skin : Entity, ICollisionHandler
         Transform.LocalRotation = Quaternion.Identity;
         Transform.LocalScale = Vector3.One;
         _fist = SceneObject.GetComponentInParent<prefab_fist>();
+        // A collider joins a body when it is enabled; spawned before it was put under the fist, it is placed again.
+        var body = SceneObject.GetComponentInParent<Rigidbody>();
+        foreach (var collider in SceneObject.GetComponents<Collider>())
+        {
+            if (collider.AttachedRigidbody == body) continue;
+            collider.Enabled = false;
+            collider.Enabled = true;
+        }
     }
 
     public override void OnHide(object? userData)
