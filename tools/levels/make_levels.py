@@ -1,7 +1,7 @@
 #!/usr/bin/env python3
 """Writes the game's level content: the level maps (content/prefab/map/prefab_map<N>.json), the level table
 (content/config/table/tblevel.json), the tuning object (content/config/config_game.json), the game scene
-(content/scenes/Loading.json) and a copy of it that builds the current level on its own (content/scenes/LevelPreview.json). Run from the repository root; the output is deterministic.
+(content/scenes/Loading.json) and a copy of it that builds the current level on its own (content/scenes/LevelPreview.json, and LevelPreviewThrow.json that also throws the fist). Run from the repository root; the output is deterministic.
 
 Maps are low-poly and flat-shaded: a ground slab named "dikuai_*", walls and scenery named "Cube_*" (the fist turns
 back from both), markers under "node_item" for monsters and a marker "node_fist_pos" for the fist. The fist waits
@@ -350,3 +350,6 @@ if __name__ == "__main__":
     preview = game_scene()
     preview["objects"].append({"name": "preview", "components": [{"type": "Game.level_preview", "fields": {}}]})
     write(os.path.join("scenes", "LevelPreview.json"), preview)
+    throw = game_scene()
+    throw["objects"].append({"name": "preview", "components": [{"type": "Game.level_preview", "fields": {"_attackAfterFrames": 30}}]})
+    write(os.path.join("scenes", "LevelPreviewThrow.json"), throw)

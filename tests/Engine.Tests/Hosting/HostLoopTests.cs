@@ -1,3 +1,6 @@
+using System.Numerics;
+using Engine.Rendering;
+
 namespace Engine.Tests.Hosting;
 
 public sealed class HostLoopTests
@@ -24,6 +27,12 @@ public sealed class HostLoopTests
         }
 
         public static int AskToQuitAt = -1;
+    }
+
+    // Stands in for a framework that takes everything it spawned down when the game quits.
+    sealed class SpawnedSweeper : Script
+    {
+        protected override void OnApplicationQuit() => Destroy(SceneObject);
     }
 
     readonly HeadlessHost _host = new();
@@ -84,5 +93,23 @@ public sealed class HostLoopTests
         Assert.Equal(6, _frames.Count);
         Assert.True(quitting);
         Assert.Equal(["quit hook at frame 4", "exit step at frame 5"], QuitRecorder.Events);
+    }
+
+    [Fact]
+    public void Regression_the_screenshot_frame_still_draws_what_the_quit_hooks_take_down()
+    {
+        var level = new SceneObject("spawned level");
+        level.AddComponent<MeshRenderer>().Mesh = MeshPrimitives.Box(Vector3.One);
+        level.AddComponent<SpawnedSweeper>();
+        int drawnInCapture = -1;
+
+        HostLoop.Run(() => false, last =>
+        {
+            GameLoop.Step(1f / 60f);
+            if (last) drawnInCapture = Scene3D.DrawList.Items.Length;
+        }, frameLimit: 5, quitFrames: 3);
+
+        Assert.Equal(1, drawnInCapture);
+        Assert.True(level.IsDestroyed);
     }
 }
