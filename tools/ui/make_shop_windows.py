@@ -18,9 +18,9 @@ _here = pathlib.Path(__file__).resolve().parent
 
 
 def _load(name, file):
-    spec = importlib.util.spec_from_file_location(name, _here / file)
-    module = importlib.util.module_from_spec(spec)
-    spec.loader.exec_module(module)
+    found = importlib.util.spec_from_file_location(name, _here / file)
+    module = importlib.util.module_from_spec(found)
+    found.loader.exec_module(module)
     return module
 
 
