@@ -51,16 +51,7 @@ public sealed partial class DebugPageLocalStorage
         const string values = sContent + "/Layout_Right/scroller_values/Viewport";
         return new Dictionary<string, EleStyle>
         {
-            [sRoot] = DebugStyle.Of(n =>
-            {
-                n.C<Image>().Color = Color.Black;
-                var g = n.Group<VerticalLayoutGroup>();
-                g.Padding = new Padding(2, 2, 2, 2);
-                g.Spacing = 2;
-                g.ForceExpandHeight = false;
-                g.ChildScaleHeight = true;
-            }, typeof(Image), typeof(VerticalLayoutGroup))
-                .With(ex: DebugStyle.Anchored(Vector2.Zero, Vector2.One, new Vector2(50, 50), new Vector2(-50, -50))),
+            [sRoot] = DebugStyle.PageRoot(Color.Black, 50),
             [sRoot + "/LineLayout/btn_close"] = TopRight(100, 30),
             [sRoot + "/LineLayout"] = DebugStyle.Of(n =>
             {

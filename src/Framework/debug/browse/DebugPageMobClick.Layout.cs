@@ -49,16 +49,7 @@ public sealed partial class DebugPageMobClick
 
     public override Dictionary<string, EleStyle> GetStyles() => new()
     {
-        [sRoot] = DebugStyle.Of(n =>
-        {
-            n.C<Image>().Color = new Color(0f, 0f, 0f, 0.9f);
-            var g = n.Group<VerticalLayoutGroup>();
-            g.Padding = new Padding(2, 2, 2, 2);
-            g.Spacing = 2;
-            g.ForceExpandHeight = false;
-            g.ChildScaleHeight = true;
-        }, typeof(Image), typeof(VerticalLayoutGroup))
-            .With(ex: DebugStyle.Anchored(Vector2.Zero, Vector2.One, new Vector2(50, 50), new Vector2(-50, -50))),
+        [sRoot] = DebugStyle.PageRoot(new Color(0f, 0f, 0f, 0.9f), 50),
         [sRoot + "/LineLayoutTitle"] = Top(30, n => n.Group<HorizontalLayoutGroup>().Spacing = 2, typeof(HorizontalLayoutGroup)),
         [sRoot + "/LineLayoutTitle/Content"] = DebugStyle.Of(n =>
         {

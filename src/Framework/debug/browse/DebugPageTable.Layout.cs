@@ -53,16 +53,7 @@ public sealed partial class DebugPageTable
 
     public override Dictionary<string, EleStyle> GetStyles() => new()
     {
-        ["Page_Table"] = DebugStyle.Of(n =>
-        {
-            n.C<Image>().Color = new Color(0f, 0f, 0f, 0.8f);
-            var g = n.Group<VerticalLayoutGroup>();
-            g.Padding = new Padding(2, 2, 2, 2);
-            g.Spacing = 2;
-            g.ForceExpandHeight = false;
-            g.ChildScaleHeight = true;
-        }, typeof(Image), typeof(VerticalLayoutGroup))
-            .With(ex: DebugStyle.Anchored(Vector2.Zero, Vector2.One, new Vector2(10, 10), new Vector2(-10, -10))),
+        ["Page_Table"] = DebugStyle.PageRoot(new Color(0f, 0f, 0f, 0.8f), 10),
         ["Page_Table/Layout_PageTitle/btn_close"] = DebugStyle.Of(n => n.C<LayoutElement>().IgnoreLayout = true, typeof(LayoutElement))
             .With(pivot: Vector2.One, ex: DebugStyle.Anchored(Vector2.One, Vector2.One, new Vector2(-100, -30), Vector2.Zero)),
         ["LineLayout"] = DebugStyle.Of(n =>

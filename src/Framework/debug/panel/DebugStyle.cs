@@ -30,6 +30,19 @@ static class DebugStyle
     public static EleStyleEx Anchored(Vector2 anchorMin, Vector2 anchorMax, Vector2 offsetMin, Vector2 offsetMax) =>
         new() { anchorMin = anchorMin, anchorMax = anchorMax, offsetMin = offsetMin, offsetMax = offsetMax };
 
+    /// <summary>The root of a browser page: a backdrop inset by <paramref name="fMargin"/> on every side,
+    /// holding its rows in a vertical group that sizes them by their own height.</summary>
+    public static EleStyle PageRoot(Color background, float fMargin) => Of(n =>
+        {
+            n.C<Image>().Color = background;
+            var g = n.Group<VerticalLayoutGroup>();
+            g.Padding = new Padding(2, 2, 2, 2);
+            g.Spacing = 2;
+            g.ForceExpandHeight = false;
+            g.ChildScaleHeight = true;
+        }, typeof(Image), typeof(VerticalLayoutGroup))
+        .With(ex: Anchored(Vector2.Zero, Vector2.One, new Vector2(fMargin, fMargin), new Vector2(-fMargin, -fMargin)));
+
     /// <summary>A mask's image that still takes touches but is not drawn.</summary>
     public static void HiddenMaskGraphic(EleNode node) => node.C<Image>().Color = new Color(1f, 1f, 1f, 0f);
 
