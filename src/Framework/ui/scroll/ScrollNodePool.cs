@@ -19,14 +19,22 @@ public class ScrollNodePool
         this.createParentNode = createParentNode;
     }
 
-    public T? Get<T>() where T : ScrollViewNodeBase
+    public T? Get<T>() where T : ScrollViewNodeBase => Get<T>(null);
+
+    /// <summary>An idle node, preferably the one that last showed <paramref name="data"/>: its views already show
+    /// that row, so nothing in them has to be laid out again.</summary>
+    public T? Get<T>(cfg.DataBase? data) where T : ScrollViewNodeBase
     {
         if (sourceNode == null) return null;
         ScrollViewNodeBase node;
         if (lItemNodePool.Count > 0)
         {
-            node = lItemNodePool[^1];
-            lItemNodePool.RemoveAt(lItemNodePool.Count - 1);
+            int at = lItemNodePool.Count - 1;
+            if (data != null)
+                for (int i = at; i >= 0; i--)
+                    if (ReferenceEquals(lItemNodePool[i].lastItemData, data)) { at = i; break; }
+            node = lItemNodePool[at];
+            lItemNodePool.RemoveAt(at);
         }
         else node = Create<T>();
         var rect = (RectTransform)node.Transform;

@@ -103,6 +103,7 @@ public partial class ScrollView
 
     public void OnRebuild()
     {
+        _bRebuildPending = false;
         for (int i = 0; i < lScrollItemNodeList.Count; i++) Take(lScrollItemNodeList[i]);
         lScrollItemNodeList.Clear();
         for (int i = 0; i < lVisiableItemNodes.Count; i++) Take(lVisiableItemNodes[i]);
@@ -122,7 +123,7 @@ public partial class ScrollView
         if (!bDefault) return;
         for (int i = 0; i < data.Count; i++)
         {
-            var node = FetchNode();
+            var node = FetchNode(data[i]);
             if (node == null) return;
             PlaceNode(node, i);
             SetItemNodeAtIndex(node, data[i], i);
