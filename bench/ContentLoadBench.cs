@@ -1,6 +1,6 @@
 using Engine;
 using StbImageSharp;
-using TestMedia;
+using TestShared;
 
 namespace Bench;
 

@@ -3,7 +3,7 @@ using System.IO.Compression;
 using System.Text;
 using Engine;
 
-namespace TestMedia;
+namespace TestShared;
 
 /// <summary>Small image and sound files made in code, for tests and benchmarks that load content.</summary>
 internal static class MediaFiles

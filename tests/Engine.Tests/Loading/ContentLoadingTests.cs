@@ -1,7 +1,7 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using System.Text;
-using TestMedia;
+using TestShared;
 
 namespace Engine.Tests.Loading;
 

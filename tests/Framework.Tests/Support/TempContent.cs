@@ -1,6 +1,6 @@
 using System.Text;
 using Engine;
-using TestMedia;
+using TestShared;
 
 namespace Framework.Tests.Support;
 
