@@ -9,6 +9,9 @@ public class ScrollNodePool
 {
     static readonly Vector2 _v2TopLeft = new(0f, 1f);
 
+    // A view of virtualised rows returns about a screenful of nodes at a rebuild.
+    const int iReuseSearch = 64;
+
     public List<ScrollViewNodeBase> lItemNodePool = new();
     public RectTransform? sourceNode;
     public Transform? createParentNode;
@@ -22,7 +25,7 @@ public class ScrollNodePool
     public T? Get<T>() where T : ScrollViewNodeBase => Get<T>(null);
 
     /// <summary>An idle node, preferably the one that last showed <paramref name="data"/>: its views already show
-    /// that row, so nothing in them has to be laid out again.</summary>
+    /// that row, so nothing in them has to be laid out again. Only the most recently returned nodes are searched.</summary>
     public T? Get<T>(cfg.DataBase? data) where T : ScrollViewNodeBase
     {
         if (sourceNode == null) return null;
@@ -31,7 +34,7 @@ public class ScrollNodePool
         {
             int at = lItemNodePool.Count - 1;
             if (data != null)
-                for (int i = at; i >= 0; i--)
+                for (int i = at, last = Math.Max(0, at - iReuseSearch); i >= last; i--)
                     if (ReferenceEquals(lItemNodePool[i].lastItemData, data)) { at = i; break; }
             node = lItemNodePool[at];
             lItemNodePool.RemoveAt(at);

@@ -123,7 +123,7 @@ public partial class ScrollView
         if (!bDefault) return;
         for (int i = 0; i < data.Count; i++)
         {
-            var node = FetchNode(data[i]);
+            var node = FetchNode();
             if (node == null) return;
             PlaceNode(node, i);
             SetItemNodeAtIndex(node, data[i], i);
