@@ -25,7 +25,8 @@ public sealed class DebugPageLanguage : DebugSubPageBase
     public override int iOrder => 0;
 
     EleNode LanguageRow((string sCaption, string sCode)[] row) => new("LineLayout", Array.ConvertAll(row, b =>
-        PreStyleHelp.ButtonLayout(DebugPanelMainPanel.baseBtnStyle, b.sCaption, () => OnBtnSwitchLang(b.sCode), "ButtonLayout")));
+        PreStyleHelp.ButtonLayout(DebugPanelMainPanel.baseBtnStyle, b.sCaption, () => OnBtnSwitchLang(b.sCode), "ButtonLayout").SizedChildren()));
+
 
     public override EleNode GetNode()
     {
@@ -34,7 +35,7 @@ public sealed class DebugPageLanguage : DebugSubPageBase
             new("LineLayout",
             [
                 EleStyle.TitleLineLayout("多语言", 30, Color.Black, Color.White, "TitleLineLayout"),
-                EleStyle.ButtonLayout("关闭", OnBtnClose, "btn_close"),
+                EleStyle.ButtonLayout("关闭", OnBtnClose, "btn_close").SizedChildren(),
             ]),
             EleStyle.TitleLineLayout(sTitlePrefix, 24, new Color(1f, 1f, 1f, 0.5f), Color.White, "Title_CurLang"),
         };
@@ -44,7 +45,7 @@ public sealed class DebugPageLanguage : DebugSubPageBase
 
     public override Dictionary<string, EleStyle> GetStyles() => new()
     {
-        [sRoot] = DebugStyle.PageRoot(Color.Black, 50),
+        [sRoot] = Root(),
         [sRoot + "/LineLayout"] = DebugStyle.Of(n =>
         {
             n.Group<HorizontalLayoutGroup>().Spacing = 2;
@@ -52,7 +53,23 @@ public sealed class DebugPageLanguage : DebugSubPageBase
         }, typeof(HorizontalLayoutGroup), typeof(LayoutElement)).With(pivot: new Vector2(0f, 1f), size: new Vector2(0, 40)),
         [sRoot + "/LineLayout/btn_close"] = DebugStyle.Of(n => n.C<LayoutElement>().IgnoreLayout = true, typeof(LayoutElement))
             .With(pivot: Vector2.One, ex: DebugStyle.Anchored(Vector2.One, Vector2.One, new Vector2(-100, -40), Vector2.Zero)),
+        // The kit's title line stretches over its parent until a layout sizes it; here its own height is kept.
+        [sRoot + "/Title_CurLang"] = new EleStyle().With(ex: DebugStyle.Anchored(new Vector2(0f, 1f), Vector2.One, new Vector2(0, -24), Vector2.Zero)),
+        [DebugKitFit.sStyle] = DebugKitFit.Style(),
     };
+
+    /// <summary>The browsers' backdrop, whose rows keep their own height here: nothing below them takes the rest.</summary>
+    static EleStyle Root()
+    {
+        var root = DebugStyle.PageRoot(Color.Black, 50);
+        var backdrop = root.exOperation!;
+        root.exOperation = n =>
+        {
+            backdrop(n);
+            n.C<VerticalLayoutGroup>().ControlChildHeight = false;
+        };
+        return root;
+    }
 
     public override void ExOperation()
     {
