@@ -40,6 +40,17 @@ public sealed class DebugLanguageTests : IDisposable
     }
 
     [Fact]
+    public void The_rows_stack_from_the_top_of_the_overlay_at_their_own_heights()
+    {
+        var page = OpenOverlay();
+        var rows = Enumerable.Range(0, 6).Select(i => ((RectTransform)page.Transform.GetChild(i)).ScreenRect()).ToList();
+        var outer = page.rect.ScreenRect();
+        Assert.InRange(outer.YMax - rows[0].YMax, 0f, 10f);
+        for (int i = 1; i < rows.Count; i++) Assert.InRange(rows[i - 1].YMin - rows[i].YMax, 0f, 10f);
+        Assert.Equal([40f, 24f, 40f, 40f, 40f, 40f], rows.Select(r => MathF.Round(r.Height / page.rect.LossyScale.Y)));
+    }
+
+    [Fact]
     public void Choosing_a_language_stores_it_shows_it_and_updates_the_info_label()
     {
         var page = OpenOverlay();

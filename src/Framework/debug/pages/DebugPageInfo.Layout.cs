@@ -28,7 +28,7 @@ public sealed partial class DebugPageInfo
         Switch("声音开关:", qx.audio.IsSoundAndMusicOpen(), OnToggleSound),
         Switch("震动开关:", qx.package.IsVibrate(), qx.package.SetIsVibrate),
         Line(Label(CurLanguageText(), "Label_CurLanguage"), Button("切换", OnBtnSwitchLanguage, "ButtonLayoutPos")),
-        Switch("开发模式:", qx._instance is { } manager && EngineObject.IsAlive(manager) && manager.bDevLog, OnToggleDevLog),
+        Switch("开发模式:", DevLogOn, OnToggleDevLog),
         Line(
             Button("查看本地", OnBtnShowPluginStoragePage, "ButtonLayoutRate"),
             Button("查看统计", OnBtnShowPluginMobClick, "ButtonLayoutRate"),

@@ -35,6 +35,8 @@ public sealed partial class DebugPageInfo : DebugSubPageBase
         else qx.audio.CloseSoundAndMusic();
     }
 
+    static bool DevLogOn => EngineObject.IsAlive(qx._instance) && qx._instance!.bDevLog;
+
     static void OnToggleDevLog(bool bOn)
     {
         if (EngineObject.IsAlive(qx._instance)) qx._instance!.bDevLog = bOn;
