@@ -27,7 +27,6 @@ public sealed class DebugPageLanguage : DebugSubPageBase
     EleNode LanguageRow((string sCaption, string sCode)[] row) => new("LineLayout", Array.ConvertAll(row, b =>
         PreStyleHelp.ButtonLayout(DebugPanelMainPanel.baseBtnStyle, b.sCaption, () => OnBtnSwitchLang(b.sCode), "ButtonLayout").SizedChildren()));
 
-
     public override EleNode GetNode()
     {
         var children = new List<EleNode>
@@ -74,7 +73,12 @@ public sealed class DebugPageLanguage : DebugSubPageBase
     public override void ExOperation()
     {
         text_curLang = this.Find<Text>("Title_CurLang/img_bg/text_title");
-        if (text_curLang != null) text_curLang.Content = sTitlePrefix + qx.language.GetCustomLanguage();
+        ShowCurLanguage();
+    }
+
+    void ShowCurLanguage()
+    {
+        if (EngineObject.IsAlive(text_curLang)) text_curLang!.Content = sTitlePrefix + qx.language.GetCustomLanguage();
     }
 
     public void OnBtnSwitchLang(string lang)
@@ -85,7 +89,7 @@ public sealed class DebugPageLanguage : DebugSubPageBase
 
     public void RefreshCurLanguage()
     {
-        if (EngineObject.IsAlive(text_curLang)) text_curLang!.Content = sTitlePrefix + qx.language.GetCustomLanguage();
+        ShowCurLanguage();
         OnSwitchCustomLang?.Invoke();
     }
 
