@@ -9,15 +9,15 @@ static class DebugRowStyle
 {
     static readonly Color s_fieldBackground = new(1f, 1f, 1f, 0.1f);
 
-    /// <summary>A button whose caption fills it, at least <paramref name="fMinWidth"/> wide.</summary>
-    public static EleStyle Button(float fMinWidth = 0) => DebugStyle.Of(n =>
+    /// <summary>A button whose caption fills it, <paramref name="fWidth"/> wide; without a width the buttons of a row
+    /// share it equally, whatever their captions.</summary>
+    public static EleStyle Button(float fWidth = 0) => DebugStyle.Of(n =>
     {
         n.Group<HorizontalLayoutGroup>();
-        if (fMinWidth <= 0) return;
         var e = n.C<LayoutElement>();
-        e.MinWidth = fMinWidth;
-        e.PreferredWidth = fMinWidth;
-    }, fMinWidth > 0 ? [typeof(LayoutElement)] : []);
+        e.MinWidth = fWidth;
+        e.PreferredWidth = fWidth;
+    }, typeof(LayoutElement));
 
     /// <summary>An input row taking the spare width: its title <paramref name="fTitleWidth"/> wide, the field the rest.</summary>
     public static EleStyle Input(float fTitleWidth, float fFlexible = 1) => DebugStyle.Of(n =>
