@@ -140,6 +140,20 @@ public sealed class DebugInterfaceTests : IDisposable
     }
 
     [Fact]
+    public void Closing_and_reopening_the_panel_rebuilds_the_page_with_current_values()
+    {
+        var page = Show();
+        _w.debug.onTogglePanel();
+        _w.fw.Step();
+        qx.ad.SetEnableAd(false);
+        _w.Open();
+        _w.fw.Step();
+        Assert.True(page.SceneObject.ActiveInHierarchy);
+        Assert.Equal(10, page.Transform.ChildCount);
+        Assert.False(SwitchOf(page, "广告已关").IsOn);
+    }
+
+    [Fact]
     public void Flipping_a_readiness_switch_changes_only_its_caption()
     {
         var page = Show();

@@ -70,6 +70,15 @@ public sealed class DebugTestPageTests : IDisposable
     }
 
     [Fact]
+    public void Tapping_the_get_buttons_and_run_on_screen_shows_the_version_name()
+    {
+        var page = Show();
+        foreach (var button in Buttons(page).Where(b => Caption(b) is "获取" or "运行").ToList())
+            _w.fw.Host.Click(DebugPanelWorld.Centre((RectTransform)button.Transform));
+        Assert.Equal("运行结果:" + qx.package.GetVersionName(), Result(page));
+    }
+
+    [Fact]
     public void The_get_buttons_use_the_working_texts_set_at_layout_whatever_the_inputs_show()
     {
         var page = Show();
