@@ -34,8 +34,8 @@ public sealed partial class DebugPageNodeInfo
             n.C<LayoutElement>().IgnoreLayout = true;
             if (n.go!.GetComponentInChildren<HorizontalLayoutGroup>(true) is { } g)
             {
-                g.ControlChildWidth = true;
-                g.ForceExpandWidth = true;
+                g.ControlChildWidth = g.ControlChildHeight = true;
+                g.ForceExpandWidth = g.ForceExpandHeight = true;
             }
         }, typeof(LayoutElement)).With(pivot: Vector2.One, ex: DebugStyle.Anchored(Vector2.One, Vector2.One, new Vector2(-120, -60), Vector2.Zero));
         return d;

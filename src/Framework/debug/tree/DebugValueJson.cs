@@ -9,7 +9,7 @@ namespace QX;
 /// <summary>The one-line JSON text of any value as node info shows it: engine objects by name (a destroyed one as
 /// null), a reference met again on its own path cut as "(cycle)", nesting cut as "(...)" below
 /// <see cref="iMaxDepth"/>, long collections and texts shortened. Plain objects show their public fields and
-/// readable properties; a property that throws is left out.</summary>
+/// readable properties (a value type with public fields only those); a property that throws is left out.</summary>
 public static class DebugValueJson
 {
     public const int iMaxDepth = 3;
@@ -142,10 +142,17 @@ public static class DebugValueJson
         {
             _sb.Append('{');
             bool bFirst = true;
-            foreach (var field in type.GetFields(BindingFlags.Public | BindingFlags.Instance))
+            var fields = type.GetFields(BindingFlags.Public | BindingFlags.Instance);
+            foreach (var field in fields)
             {
                 if (Full) return;
                 Member(field.Name, field.GetValue(value), ref bFirst, depth);
+            }
+            // A value type with fields is those fields (a vector, a colour, a matrix); its properties only restate them.
+            if (type.IsValueType && fields.Length > 0)
+            {
+                _sb.Append('}');
+                return;
             }
             foreach (var property in type.GetProperties(BindingFlags.Public | BindingFlags.Instance))
             {
