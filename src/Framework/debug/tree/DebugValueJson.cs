@@ -88,9 +88,10 @@ public static class DebugValueJson
             }
         }
 
-        // Values whose text form says all there is, and whose members would only lead into the runtime's own objects.
+        // Values whose text form says all there is, whose members would only lead into the runtime's own objects, or
+        // (a task's result) would wait on the main thread.
         static bool IsTextLike(object value) => value is DateTime or DateTimeOffset or TimeSpan or Guid or Uri or Version
-            or Type or MemberInfo or Assembly or Delegate or IntPtr or UIntPtr or Pointer;
+            or Type or MemberInfo or Assembly or Delegate or IntPtr or UIntPtr or Pointer or System.Threading.Tasks.Task;
 
         void Number(IFormattable n, bool bFinite)
         {
