@@ -79,6 +79,12 @@ public sealed class DebugNodeTreeTests : IDisposable
     }
 
     [Fact]
+    public void The_shipped_font_draws_the_markers_and_the_no_break_space()
+    {
+        foreach (int cp in new[] { '▽', '▷', 0xA0 }) Assert.True(Engine.Text.Font.Default.HasGlyph(cp), "U+" + cp.ToString("X4"));
+    }
+
+    [Fact]
     public void Folding_a_row_hides_its_descendants_and_unfolding_shows_each_as_it_was()
     {
         var page = Open();
