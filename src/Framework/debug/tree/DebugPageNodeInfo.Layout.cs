@@ -50,10 +50,8 @@ public sealed partial class DebugPageNodeInfo
         var scrollRect = this.Find<ScrollRect>(scroller);
         if (contentNode == null || scrollRect == null) return;
         var template = GenerateTableIdScrollItemNode<NodeTreeViewItemNode>();
-        scrollHandle = ScrollView.CreateScrollViewFromScrollRect(scrollRect, template, new ScrollViewConfig(), typeof(NodeTreeViewScroll));
-        scrollHandle.UpdateNodeDataAndIndexCallBack = OnUpdateNodeDataAndIndexCallBack;
+        scrollHandle = NodeTreeLayout.List(scrollRect, template, OnUpdateNodeDataAndIndexCallBack, DataFilterFunc);
         scrollDataHandle = scrollHandle.dataList;
-        scrollDataHandle.FilterFunc = DataFilterFunc;
     }
 
     public RectTransform GenerateTableIdScrollItemNode<T>() where T : ScrollViewNodeBase => NodeTreeLayout.RowTemplate<T>(contentNode!, false);

@@ -1,10 +1,11 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using QX.List;
 
 namespace QX;
 
-/// <summary>The parts of the node tree and node info pages that look alike: title and button bars, the scroll list
+/// <summary>What the node tree and node info pages share in their looks and set-up: the title bar, the scroll list
 /// and its row template.</summary>
 static class NodeTreeLayout
 {
@@ -102,5 +103,16 @@ static class NodeTreeLayout
         Utils.GenerateNodes([row], styles, content);
         row.go!.AddComponent<T>();
         return (RectTransform)row.go.Transform;
+    }
+
+    /// <summary>The visible-only list on <paramref name="scrollRect"/>, at the default settings, rows from
+    /// <paramref name="template"/> painted by <paramref name="paint"/> and kept by <paramref name="filter"/>.</summary>
+    public static ScrollView List(ScrollRect scrollRect, RectTransform template, Action<ScrollViewNodeBase, cfg.DataBase> paint,
+        Func<ScrollDataList<cfg.DataBase>, cfg.DataBase, bool> filter)
+    {
+        var view = ScrollView.CreateScrollViewFromScrollRect(scrollRect, template, new ScrollViewConfig(), typeof(NodeTreeViewScroll));
+        view.UpdateNodeDataAndIndexCallBack = paint;
+        view.dataList.FilterFunc = filter;
+        return view;
     }
 }
