@@ -253,4 +253,21 @@ public sealed class DebugNodeInfoTests : IDisposable
         Assert.Equal([0, 1, 2], built.Select(r => r.iSiblingIndex));
         Assert.All(built, r => Assert.True(r.iDepth == 2 && !r.bIsActive && r.bIsNonPublic));
     }
+
+    [Fact]
+    public void Robustness_every_object_of_the_panel_lists_its_components_private_members_included_without_an_error()
+    {
+        var page = Open(_go);
+        page.Find<Toggle>("Layout_BtnBar/ToggleLayout").IsOn = true;
+        page.toggle_nodeCompInfo!.IsOn = true;
+        var all = _w.debug.mainCanGo!.GetComponentsInChildren<Transform>(true).Select(t => t.SceneObject).ToList();
+        Assert.True(all.Count > 10);
+        foreach (var go in all)
+        {
+            page.target = go;
+            page.UpdateTreeViewNodes();
+            Assert.True(Rows(page).Count > go.GetComponents<Component>().Length, go.Name);
+        }
+        Assert.DoesNotContain(_w.fw.Logs.Lines, l => l.Level is LogLevel.Error or LogLevel.Exception);
+    }
 }
