@@ -69,6 +69,8 @@ GROUND_HALF_WIDTH = 9.0
 GROUND_NEAR = -16.0
 GROUND_FAR = 26.0
 WALL_HEIGHT = 1.6
+# The fist waits high enough for a held body to hang clear of the ground.
+FIST_HEIGHT = 2.3
 
 
 def play_area(palette):
@@ -219,7 +221,7 @@ def level_map(map_id, layout):
             "node_item": {"node": f"{name}/node_item"}}}],
         "children": [
             {"name": "scenery", "children": play_area(palette) + boxes + obstacles},
-            {"name": "node_fist_pos", "transform": {"position": [0, 1.6, 0]}, "children": [fist_placeholder]},
+            {"name": "node_fist_pos", "transform": {"position": [0, FIST_HEIGHT, 0]}, "children": [fist_placeholder]},
             {"name": "node_item", "children": items + targets},
         ],
     }
