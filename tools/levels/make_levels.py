@@ -1,11 +1,14 @@
 #!/usr/bin/env python3
 """Writes the game's level content: the level maps (content/prefab/map/prefab_map<N>.json), the level table
 (content/config/table/tblevel.json), the tuning object (content/config/config_game.json), the game scene
-(content/scenes/Loading.json) and a copy of it that builds the current level on its own (content/scenes/LevelPreview.json, and LevelPreviewThrow.json that also throws the fist). Run from the repository root; the output is deterministic.
+(content/scenes/Loading.json) and copies of it to look at: LevelPreview.json builds the current level on its own,
+LevelPreviewThrow.json also sends the fist at the nearest monster and LevelPreviewBlast.json at the nearest barrel;
+LayerPreviewStrip.json shows the main layer's level strip and LayerPreviewSettle.json the settlement. Run from the
+repository root; the output is deterministic.
 
 Maps are low-poly and flat-shaded: a ground slab named "dikuai_*", walls and scenery named "Cube_*" (the fist turns
 back from both), markers under "node_item" for monsters and a marker "node_fist_pos" for the fist. The fist waits
-at the origin looking along +Z; monsters stand 10 to 20 units ahead, inside walls 9 units to each side. Maps from 4 add breakable targets (markers
+above the origin looking along +Z; monsters stand 8 to 18 units ahead, inside walls 9 units to each side. Maps from 4 add breakable targets (markers
 "prefab_item_target_*" under "node_item"), explosive barrels and moving platforms."""
 import json
 import math
@@ -69,6 +72,8 @@ GROUND_HALF_WIDTH = 9.0
 GROUND_NEAR = -16.0
 GROUND_FAR = 26.0
 WALL_HEIGHT = 1.6
+# The fist waits high enough for a held body to hang clear of the ground.
+FIST_HEIGHT = 2.3
 
 
 def play_area(palette):
@@ -219,7 +224,7 @@ def level_map(map_id, layout):
             "node_item": {"node": f"{name}/node_item"}}}],
         "children": [
             {"name": "scenery", "children": play_area(palette) + boxes + obstacles},
-            {"name": "node_fist_pos", "transform": {"position": [0, 1.6, 0]}, "children": [fist_placeholder]},
+            {"name": "node_fist_pos", "transform": {"position": [0, FIST_HEIGHT, 0]}, "children": [fist_placeholder]},
             {"name": "node_item", "children": items + targets},
         ],
     }
@@ -353,3 +358,10 @@ if __name__ == "__main__":
     throw = game_scene()
     throw["objects"].append({"name": "preview", "components": [{"type": "Game.level_preview", "fields": {"_attackAfterFrames": 30}}]})
     write(os.path.join("scenes", "LevelPreviewThrow.json"), throw)
+    blast = game_scene()
+    blast["objects"].append({"name": "preview", "components": [{"type": "Game.level_preview", "fields": {"_attackAfterFrames": 30, "_atBarrel": True}}]})
+    write(os.path.join("scenes", "LevelPreviewBlast.json"), blast)
+    for name, fields in (("LayerPreviewStrip", {"_afterFrames": 30}), ("LayerPreviewSettle", {"_afterFrames": 30, "_settlement": True})):
+        scene = game_scene()
+        scene["objects"].append({"name": "preview", "components": [{"type": "Game.layer_preview", "fields": fields}]})
+        write(os.path.join("scenes", name + ".json"), scene)

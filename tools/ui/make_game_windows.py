@@ -104,26 +104,27 @@ def tab(root, name, icon, key, x, dot=None):
 
 
 def level_strip(path):
+    # Each slot takes its icon's own size (128 px): the labels sit below the icons, the current level's tag above them.
     slots = []
     for b in range(1, 6):
-        x = -240 + (b - 1) * 120
-        slots.append(cw.node("day_%d" % b, at((x, 8), (72, 72)), [img("day_pass")], [
-            cw.node("txt_day_%d" % b, at((0, -58), (100, 40)), [text(str(b), 28)]),
+        x = -260 + (b - 1) * 130
+        slots.append(cw.node("day_%d" % b, at((x, 0), (128, 128)), [img("day_pass")], [
+            cw.node("txt_day_%d" % b, at((0, -88), (110, 40)), [text(str(b), 30)]),
         ]))
-    return dict(cw.node("LevelProgress", top((0, -300), (620, 170)), [
+    return dict(cw.node("LevelProgress", top((0, -350), (700, 260)), [
         {"type": "Engine.UI.CanvasGroup", "fields": {"_alpha": 1.0, "_interactable": False, "_blocksRaycasts": False}},
         {"type": "Game.content_level_progress", "fields": {
             "pass_day_icon": sprite("day_pass"), "pass_day_icon_no": sprite("day_no"),
             "pass_day_boss_icon": sprite("day_boss"), "progress_time": 0.3, "lastDay": 2}},
     ], [
         cw.node("Bg", cw.stretch(), [img("tab", alpha=0.55, sliced=True)]),
-        cw.node("bar_bg", at((0, 8), (500, 36)), [img("bar_bg", sliced=True)]),
-        cw.node("day_progress", at((0, 8), (500, 36)),
+        cw.node("bar_bg", at((0, 0), (520, 36)), [img("bar_bg", sliced=True)]),
+        cw.node("day_progress", at((0, 0), (520, 36)),
                 [img("bar_fill", sliced=False, _type="Filled", _fillMethod="Horizontal", _fillAmount=0.4)]),
-        cw.node("Image_mask", at((-20, 8), (70, 30)), [img(None, "#FFFFFF", 0.35)]),
+        cw.node("Image_mask", at((-20, 0), (70, 30)), [img(None, "#FFFFFF", 0.35)]),
     ] + slots + [
-        cw.node("node_cur_day", at((0, 62), (120, 44)), [img("tab_sel", sliced=True)], [
-            cw.node("txt_cur_day", cw.stretch(), [text("1", 30)]),
+        cw.node("node_cur_day", at((0, 96), (120, 48)), [img("tab_sel", sliced=True)], [
+            cw.node("txt_cur_day", cw.stretch(), [text("1", 32)]),
         ]),
     ]), active=True)
 
@@ -181,7 +182,8 @@ def runner(path):
                                                       "lRates": MULTIPLIERS, "fDelayTimel": 0.1}},
     ], [
         cw.node("Grids", at((0, 30), (640, 90)), [], cells),
-        cw.node("nodeRun", at((-270, 96), (52, 52)), [img("pointer")]),
+        # The runner reads the cell under its node: the node runs along the cells' row, its arrow is drawn above them.
+        cw.node("nodeRun", at((-270, 30), (52, 52)), [], [cw.node("Arrow", at((0, 66), (52, 52)), [img("pointer")])]),
         button(me, "BtnStopPlay", at((0, -70), (380, 100)), "btn_green",
                [cw.node("Video", at((-150, 4), (56, 56)), [img("icon_video")])], key="Settle_Multiply", size=38),
     ])

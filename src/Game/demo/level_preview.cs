@@ -6,11 +6,13 @@ namespace Game;
 
 /// <summary>
 /// Builds the current level once the framework has started, for looking at a map without the main window;
-/// with an attack delay set it also throws the fist at the nearest monster that many frames after the fist appears.
+/// with an attack delay set it also sends the fist at the nearest monster (or, asked to, the nearest barrel) that many
+/// frames after the fist appears.
 /// </summary>
 public sealed class level_preview : Script
 {
     [SerializeField] int _attackAfterFrames = 0;
+    [SerializeField] bool _atBarrel = false;
 
     bool _bBuilt, _bAttacked;
     int _iFistFrames;
@@ -25,26 +27,22 @@ public sealed class level_preview : Script
             return;
         }
         if (_bAttacked || _attackAfterFrames <= 0 || prefab_fist.instance is not { } fist || prefab_map.instance is not { } map) return;
-        if (++_iFistFrames < _attackAfterFrames || NearestMonster(map, fist.Transform.Position) is not { } target) return;
+        var from = fist.Transform.Position;
+        if (++_iFistFrames < _attackAfterFrames || (_atBarrel ? NearestBarrel(map, from) : NearestMonster(map, from)) is not { } target) return;
         _bAttacked = true;
         // What a tap on the main layer does: the attack flag first, then the point the sight's ray hit.
         map_manager.instance!.bAttacking = true;
         qx.events.Event(message_key.game_attack_fist, target);
     }
 
-    static Vector3? NearestMonster(prefab_map map, Vector3 from)
-    {
-        Vector3? best = null;
-        float bestDistance = float.MaxValue;
-        foreach (var item in map.list_monster)
-        {
-            if (item is not prefab_monster { Role: { } role }) continue;
-            var point = role.Find("pelvis/spine")?.Position ?? role.Position;
-            float distance = Vector3.DistanceSquared(point, from);
-            if (distance >= bestDistance) continue;
-            bestDistance = distance;
-            best = point;
-        }
-        return best;
-    }
+    static Vector3? NearestMonster(prefab_map map, Vector3 from) =>
+        Nearest(map.list_monster.OfType<prefab_monster>().Where(m => m.Role != null)
+            .Select(m => m.Role!.Find("pelvis/spine")?.Position ?? m.Role!.Position), from);
+
+    // Aimed at the barrel's top, where a tap on it lands.
+    static Vector3? NearestBarrel(prefab_map map, Vector3 from) =>
+        Nearest(map.SceneObject.GetComponentsInChildren<prefab_tnt>().Select(b => b.Transform.Position + new Vector3(0f, 0.5f, 0f)), from);
+
+    static Vector3? Nearest(IEnumerable<Vector3> points, Vector3 from) =>
+        points.Select(p => (Vector3?)p).MinBy(p => Vector3.DistanceSquared(p!.Value, from));
 }

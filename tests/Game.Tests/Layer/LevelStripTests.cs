@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 using Engine.UI;
 using Game.Tests.Support;
@@ -42,6 +43,22 @@ public sealed class LevelStripTests
         Assert.Same(strip.pass_day_icon, Icon(strip, 2));
         Assert.Same(strip.pass_day_icon, Icon(strip, 3));
         Assert.Same(strip.pass_day_icon_no, Icon(strip, 4));
+    }
+
+    // Remembered before the first layout, the tag's and the shine's places were the strip's centre.
+    [Fact]
+    public void The_current_level_tag_shows_where_the_template_puts_it_and_the_shine_comes_back_to_its_place()
+    {
+        using var w = new LayerWorld();
+        var template = Engine.Content.Load<SceneObject>("prefab/layer/game/LayerGame")!;
+        Vector2 Authored(string path) => ((RectTransform)template.Transform.Find("LevelProgress/" + path)!).AnchoredPosition;
+        var strip = ShowStrip(w, 4);
+        var tag = (RectTransform)strip.node_cur_day!;
+        var shine = (RectTransform)strip.Image_mask!;
+
+        Assert.Equal(Authored("node_cur_day"), tag.AnchoredPosition);
+        w.StepSeconds(0.6f);
+        Assert.Equal(Authored("Image_mask"), shine.AnchoredPosition);
     }
 
     [Fact]

@@ -6,15 +6,15 @@ using QX;
 
 namespace Game.Tests.Layer;
 
-/// <summary>A player on a fresh install, through real pointer events only: taps the live monster nearest the fist,
+/// <summary>A player on a fresh install, through real pointer events only: taps the live monster or target nearest the fist,
 /// waits for the attack to end, collects every settlement and declines every trial.</summary>
 public sealed class PlayBotTests
 {
-    const int Levels = 3, MaxTaps = 12;
+    const int Levels = 10, MaxTaps = 12;
     const float MaxSecondsPerLevel = 90f;
 
     [Fact]
-    public void A_fresh_install_plays_levels_1_to_3_with_the_mouse_and_stores_the_level_and_the_gold()
+    public void A_fresh_install_plays_levels_1_to_10_with_the_mouse_and_stores_the_level_and_the_gold()
     {
         using var w = new LayerWorld();
         double gold = LayerWorld.Gold;
@@ -43,14 +43,14 @@ public sealed class PlayBotTests
         {
             DeclineTrial(w);
             Assert.True(GameTime.Time - start < MaxSecondsPerLevel, "level " + level + " not won within " + MaxSecondsPerLevel + " s");
-            var target = NearestLiveMonster();
+            var target = NearestLiveAim();
             if (!map_manager.instance!.bGameing || (target == null && prefab_fist.instance?.catchObject == null))
             {
                 w.Step();
                 continue;
             }
             // With nothing left alive, what the fist still holds is thrown ahead so the level can end.
-            var aim = target != null ? target.Position + new Vector3(0, 1f, 0) : prefab_fist.instance!.Transform.Position + new Vector3(0, 0, 12f);
+            var aim = target ?? prefab_fist.instance!.Transform.Position + new Vector3(0, 0, 12f);
             Assert.True(++taps <= MaxTaps, "level " + level + " not won within " + MaxTaps + " taps");
             var screen = Camera.Main!.WorldToScreenPoint(aim);
             w.Tap(new Vector2(screen.X, screen.Y));
@@ -59,16 +59,26 @@ public sealed class PlayBotTests
         }
     }
 
-    static Transform? NearestLiveMonster()
+    // A monster is tapped at its chest, a target at its swinging board: what a player aims at.
+    static Vector3 AimOf(prefab_item_base item) => item switch
+    {
+        prefab_monster { Role: { } role } => role.Find("pelvis/spine")?.Position ?? role.Position,
+        prefab_item_target { beida: { } beida } => beida.Transform.Position,
+        _ => ((Component)item).Transform.Position,
+    };
+
+    /// <summary>The aim point of the live monster or target nearest the fist, if any is left.</summary>
+    static Vector3? NearestLiveAim()
     {
         if (prefab_map.instance is not { } map || prefab_fist.instance is not { } fist) return null;
-        Transform? best = null;
+        Vector3? best = null;
         float bestDistance = float.MaxValue;
         foreach (var item in map.list_monster)
         {
             if (item.IsDie() || item is not Component c || !c.SceneObject.ActiveInHierarchy) continue;
-            float d = Vector3.Distance(c.Transform.Position, fist.Transform.Position);
-            if (d < bestDistance) (best, bestDistance) = (c.Transform, d);
+            var aim = AimOf(item);
+            float d = Vector3.Distance(aim, fist.Transform.Position);
+            if (d < bestDistance) (best, bestDistance) = (aim, d);
         }
         return best;
     }

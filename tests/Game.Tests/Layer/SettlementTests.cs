@@ -29,6 +29,26 @@ public sealed class SettlementTests
         Assert.Equal(2, w.World.AnalyticsCount("LevelPass", "1"));
     }
 
+    // The runner's node was laid out above the cells, where it never lies in one: every stop won nothing.
+    [Fact]
+    public void The_runner_as_laid_out_passes_over_every_cell_and_the_shown_amount_follows_it()
+    {
+        using var w = new LayerWorld();
+        var win = OpenWin(w);
+        var runner = win.SceneObject.GetComponentInChildren<QX.Comp.MarqueeControl>()!;
+        var seen = new HashSet<int>();
+        int reward = LayerWorld.Reward(1);
+        w.StepUntil(() =>
+        {
+            if (runner.iCurGridIndex >= 0)
+            {
+                seen.Add(runner.iCurGridIndex);
+                Assert.Equal("+" + runner.lRates[runner.iCurGridIndex] * 3 * reward, win.TextMultipleCount!.Content);
+            }
+            return seen.Count == runner.lRates.Length;
+        }, "the runner over every cell", maxFrames: 240);
+    }
+
     [Fact]
     public void Stopping_on_x4_and_watching_the_video_pays_4_times_3_times_the_reward()
     {

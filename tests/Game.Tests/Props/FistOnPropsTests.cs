@@ -30,7 +30,7 @@ public sealed class FistOnPropsTests
         Assert.NotEmpty(qx.prefab.GetEntities("effect_collider"));
     }
 
-    [Fact(Skip = "Since the level-flow fixture waits for the main layer's first round, the fist sent here never reaches the barrel; the fixture and this test are to be reconciled")]
+    [Fact]
     public void The_fist_sent_at_a_barrel_sets_it_off_with_the_blast_sound()
     {
         using var world = AtLevel(4);
@@ -39,7 +39,8 @@ public sealed class FistOnPropsTests
         var audio = (NullAudioBackend)AudioDevice.Backend;
         audio.ClearRecord();
 
-        Attack(barrel.Transform.Position);
+        // Sent at the barrel's top, where a tap lands: aimed at its foot, the fist can graze the ground and turn back.
+        Attack(barrel.Transform.Position + new System.Numerics.Vector3(0, 0.5f, 0));
         world.StepUntil(() => barrel.IsBoom, "the blast", maxFrames: 300);
         world.StepUntil(() => audio.Plays.Any(p => p.Clip.Name == "Explosion"), "the blast sound");
 

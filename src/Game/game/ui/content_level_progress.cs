@@ -24,7 +24,7 @@ public sealed class content_level_progress : BaseNode
     public int lastDay;
 
     Tween sequence, prpgress_tween, move_tween, fade_tween;
-    Vector3 _maskPosition, _curDayPosition;
+    Vector2 _maskPosition, _curDayPosition;
     readonly QX.EventHandler<TEventArgs> _onLevelChange;
 
     public content_level_progress() => _onLevelChange = onLevelChange;
@@ -33,8 +33,9 @@ public sealed class content_level_progress : BaseNode
     {
         canvasGroup = SceneObject.GetComponent<CanvasGroup>() ?? SceneObject.AddComponent<CanvasGroup>();
         qx.events.On(message_key.new_level_change, _onLevelChange);
-        if (Image_mask != null) _maskPosition = Image_mask.LocalPosition;
-        if (node_cur_day != null) _curDayPosition = node_cur_day.LocalPosition;
+        // The authored places: before the first layout a node's local position is not yet derived from them.
+        if (Image_mask is RectTransform mask) _maskPosition = mask.AnchoredPosition;
+        if (node_cur_day is RectTransform curDay) _curDayPosition = curDay.AnchoredPosition;
         SceneObject.SetActive(false);
     }
 
@@ -74,8 +75,8 @@ public sealed class content_level_progress : BaseNode
             else if (label != null) label.Content = slotLevel.ToString(TString.Culture);
             SetSlotIcon(b, sprite);
         }
-        if (node_cur_day != null) node_cur_day.LocalPosition = _curDayPosition;
-        if (Image_mask != null) Image_mask.LocalPosition = _maskPosition + new Vector3(MaskOffset, 0f, 0f);
+        if (node_cur_day is RectTransform curDay) curDay.AnchoredPosition = _curDayPosition;
+        if (Image_mask is RectTransform mask) mask.AnchoredPosition = _maskPosition + new Vector2(MaskOffset, 0f);
     }
 
     public void onFadeComplete()
@@ -87,7 +88,7 @@ public sealed class content_level_progress : BaseNode
             day_progress.FillAmount = from;
             prpgress_tween = day_progress.FillTo(to, progress_time).OnComplete(onProgressComplete);
         }
-        if (Image_mask != null) move_tween = Image_mask.LocalMoveTo(_maskPosition, progress_time);
+        if (Image_mask is RectTransform mask) move_tween = mask.AnchorMoveTo(_maskPosition, progress_time);
         if (day_progress == null) onProgressComplete();
     }
 
