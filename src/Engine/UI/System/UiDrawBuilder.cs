@@ -48,7 +48,7 @@ public sealed class UiDrawBuilder
             else
             {
                 var style = (c.Bold ? Engine.Rendering.TextStyle.Bold : 0) | (c.Italic ? Engine.Rendering.TextStyle.Italic : 0);
-                list.AddText(c.Font!, c.Text, c.Position, c.Size, color, clip, style);
+                list.AddText(c.Font!, c.Text, c.Position, c.Size, color, clip, style, c.Rotation);
             }
         }
     }
