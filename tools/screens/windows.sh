@@ -1,6 +1,6 @@
 #!/usr/bin/env bash
 # Screenshots of the game's windows over the main layer, drawn by the window host under Xvfb: the shop's first page,
-# the wheel mid-spin (after the video button's simulated video), the settings dialog, and the language list opened
+# the wheel before and mid-spin (after the video button's simulated video), the settings dialog, and the language list opened
 # from the dialog's language button. Usage: tools/screens/windows.sh [out-dir] [language code, default CN]
 # With DISPLAY set, that display is used; otherwise each shot runs under xvfb-run.
 set -euo pipefail
@@ -23,22 +23,23 @@ open(sys.argv[1], "wb").write(b"QXSETTINGS 1 %d %s\n" % (len(body), hashlib.sha2
 PY
 fi
 
-# name, frames, windows, button clicked in the last window
+# name, frames, windows, button clicked in the last window, frames of turning before game time stops (-1 never)
 shots=(
-  "shop 420 LayerShop -"
-  "wheel-spin 250 NotifyDialCircle Panel/node_btn/btn_ad_free_turn"
-  "settings 200 NotifySettings -"
-  "language 260 NotifySettings,NotifyLanguage -"
+  "shop 400 LayerShop - -1"
+  "wheel 300 NotifyDialCircle - -1"
+  "wheel-spin 400 NotifyDialCircle Panel/node_btn/btn_ad_free_turn 60"
+  "settings 300 NotifySettings - -1"
+  "language 300 NotifySettings,NotifyLanguage - -1"
 )
 for shot in "${shots[@]}"; do
-  read -r name frames windows click <<<"$shot"
+  read -r name frames windows click freeze <<<"$shot"
   [ "$click" = - ] && click=""
-  python3 - "$work/game/content/scenes" "$name" "$windows" "$click" <<'PY'
+  python3 - "$work/game/content/scenes" "$name" "$windows" "$click" "$freeze" <<'PY'
 import json, sys
-scenes, name, windows, click = sys.argv[1:]
+scenes, name, windows, click, freeze = sys.argv[1:]
 scene = json.load(open(f"{scenes}/Loading.json"))
-scene["objects"].append({"name": "WindowDemo", "components": [
-    {"type": "Game.window_demo", "fields": {"lWindows": windows.split(","), "sClickPath": click}}]})
+scene["objects"].append({"name": "WindowDemo", "components": [{"type": "Game.window_demo", "fields": {
+    "lWindows": windows.split(","), "sClickPath": click, "iFreezeFrames": int(freeze)}}]})
 json.dump(scene, open(f"{scenes}/Shot-{name}.json", "w"))
 PY
   run=(dotnet "$work/game/Game.dll" --scene "Shot-$name" --frames "$frames" --screenshot "$out/$name-$lang.png" --no-audio)
