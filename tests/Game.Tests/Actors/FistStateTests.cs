@@ -117,6 +117,27 @@ public sealed class FistStateTests
         Assert.InRange(state.NormalizedTime, 0f, 1f);
     }
 
+    // A throw's follow-through can strike a body after the throw let go; the next tap used to forget the body but not
+    // the struck bone, and the fist counted as holding for the rest of the round, which could then never be won.
+    [Fact]
+    public void A_tap_before_a_struck_body_is_caught_drops_it_and_leaves_the_fist_holding_nothing()
+    {
+        using var world = new ActorWorld();
+        var fist = world.ShowFist(new Vector3(0, 1.2f, 0));
+        var monster = world.ShowMonster(new Vector3(0, 0, 8));
+        world.Step(3);
+        Grab(world, fist, monster);
+        Assert.Null(fist.catchObject);
+        var ragdoll = monster.ragdollAnimator!;
+
+        world.Attack(new Vector3(-15, 1.2f, 30));
+        world.Step();
+
+        Assert.Null(fist.hitted);
+        Assert.Null(fist.catchObject);
+        Assert.Same(monster.Transform, ragdoll.Transform.Parent);
+    }
+
     [Fact]
     public void A_fist_hidden_while_holding_a_monster_hands_its_bodies_back()
     {

@@ -9,7 +9,7 @@ public sealed class MapPlayTests
 {
     static Vector3 AimOf(prefab_item_base item) => item switch
     {
-        prefab_monster { Role: { } role } => role.Find("pelvis")?.Position ?? role.Position,
+        prefab_monster { Role: { } role } => role.Find("pelvis/spine")?.Position ?? role.Position,
         prefab_item_target { beida: { } beida } => beida.Transform.Position,
         _ => ((Component)item).Transform.Position,
     };
@@ -22,7 +22,7 @@ public sealed class MapPlayTests
     [InlineData(7)]
     [InlineData(8)]
     [InlineData(9)]
-    [InlineData(10, Skip = "The boss mix can need a thirteenth tap (the last held body thrown away) in Release builds; map 10's layout is to be recalibrated")]
+    [InlineData(10)]
     public void Each_map_from_four_is_won_by_tapping_the_nearest_live_item_within_twelve_taps(int level)
     {
         using var world = new GameWorld(storedLocal: "{\"unlock_level\":" + level + "}").StartScene();

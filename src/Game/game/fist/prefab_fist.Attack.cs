@@ -18,6 +18,8 @@ public sealed partial class prefab_fist
         Transform.LookAt(targetPos);
         if (catchObject == null)
         {
+            // A body struck after the throw let go is still waiting to be caught: it is dropped, not left marked as held.
+            if (hitted != null) ReleaseHeld();
             if (monster != null)
             {
                 if (monster.ragdollAnimator is { } ragdoll)
