@@ -23,23 +23,26 @@ open(sys.argv[1], "wb").write(b"QXSETTINGS 1 %d %s\n" % (len(body), hashlib.sha2
 PY
 fi
 
-# name, frames, windows, button clicked in the last window, frames of turning before game time stops (-1 never)
+# name, frames, windows, button clicked in the last window (path, then a child's index or -), frames of turning before
+# game time stops (-1 never)
 shots=(
-  "shop 400 LayerShop - -1"
-  "wheel 300 NotifyDialCircle - -1"
-  "wheel-spin 400 NotifyDialCircle Panel/node_btn/btn_ad_free_turn 60"
-  "settings 300 NotifySettings - -1"
-  "language 300 NotifySettings,NotifyLanguage - -1"
+  "shop 400 LayerShop - - -1"
+  "shop-offer 400 LayerShop Pages/Screen0 1 -1"
+  "wheel 300 NotifyDialCircle - - -1"
+  "wheel-spin 400 NotifyDialCircle Panel/node_btn/btn_ad_free_turn - 60"
+  "settings 300 NotifySettings - - -1"
+  "language 300 NotifySettings,NotifyLanguage - - -1"
 )
 for shot in "${shots[@]}"; do
-  read -r name frames windows click freeze <<<"$shot"
+  read -r name frames windows click child freeze <<<"$shot"
   [ "$click" = - ] && click=""
-  python3 - "$work/game/content/scenes" "$name" "$windows" "$click" "$freeze" <<'PY'
+  [ "$child" = - ] && child=-1
+  python3 - "$work/game/content/scenes" "$name" "$windows" "$click" "$child" "$freeze" <<'PY'
 import json, sys
-scenes, name, windows, click, freeze = sys.argv[1:]
+scenes, name, windows, click, child, freeze = sys.argv[1:]
 scene = json.load(open(f"{scenes}/Loading.json"))
 scene["objects"].append({"name": "WindowDemo", "components": [{"type": "Game.window_demo", "fields": {
-    "lWindows": windows.split(","), "sClickPath": click, "iFreezeFrames": int(freeze)}}]})
+    "lWindows": windows.split(","), "sClickPath": click, "iClickChild": int(child), "iFreezeFrames": int(freeze)}}]})
 json.dump(scene, open(f"{scenes}/Shot-{name}.json", "w"))
 PY
   run=(dotnet "$work/game/Game.dll" --scene "Shot-$name" --frames "$frames" --screenshot "$out/$name-$lang.png" --no-audio)

@@ -16,6 +16,9 @@ public sealed class window_demo : Script
     public List<string> lWindows = [];
     /// <summary>A button's path under the last window's root; empty for none.</summary>
     public string sClickPath = "";
+    /// <summary>When not negative, the button clicked is this child of the node at <see cref="sClickPath"/>, for rows
+    /// that share one name.</summary>
+    public int iClickChild = -1;
     /// <summary>Frames to let each window settle before the next step.</summary>
     public int iSettleFrames = 20;
     /// <summary>Frames after the click (for a wheel, after it starts turning) before game time stops; -1 never.</summary>
@@ -46,7 +49,9 @@ public sealed class window_demo : Script
         _bClicked = true;
         var form = qx.window.GetShowWindow(lWindows[^1])!;
         _last = form.Logic;
-        var button = form.Handle.Transform.Find(sClickPath)?.SceneObject.GetComponent<Button>();
+        var node = form.Handle.Transform.Find(sClickPath);
+        if (node != null && iClickChild >= 0) node = iClickChild < node.ChildCount ? node.GetChild(iClickChild) : null;
+        var button = node?.SceneObject.GetComponent<Button>();
         if (button == null) Log.Warning("window_demo: no button at " + sClickPath);
         else button.OnClick.Invoke();
     }

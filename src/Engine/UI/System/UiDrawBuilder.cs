@@ -43,7 +43,7 @@ public sealed class UiDrawBuilder
             var color = c.Greyscale ? Grey(c.Color) : c.Color;
             if (c.Kind == UiDrawKind.Quad)
             {
-                list.AddQuad(c.Texture, c.P0, c.P3, c.P2, c.P1, c.Uv0, c.Uv3, c.Uv2, c.Uv1, color, clip);
+                list.AddQuad(c.Texture, c.P0, c.P3, c.P2, c.P1, c.Uv0, c.Uv3, c.Uv2, c.Uv1, color, clip, c.Greyscale);
             }
             else
             {

@@ -4,8 +4,9 @@ using Engine.UI;
 
 namespace Engine.Tests.UI;
 
-/// <summary>Text in a turned rectangle reaches the frame's draw list turned with it, as its quads do.</summary>
-public class TurnedTextTests
+/// <summary>What a canvas hands the window host's draw list keeps what the host draws by: the turn of a text and the
+/// desaturation of a greyed texture.</summary>
+public class CanvasHandOverTests
 {
     [Theory]
     [InlineData(0f)]
@@ -24,5 +25,19 @@ public class TurnedTextTests
         var command = Frame.Ui.Commands.ToArray().Single();
         Assert.Equal(DrawKind.Text, command.Kind);
         Assert.Equal(0f, MathX.Repeat(command.Rotation - degrees + 180f, 360f) - 180f, 2);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_greyed_image_asks_the_host_to_desaturate_its_texture(bool grey)
+    {
+        using var ui = new UiScene();
+        var image = ui.Image("icon", ui.Canvas.Transform, 0, 0, 64, 64);
+        image.Material = grey ? UiMaterial.Grey : UiMaterial.Default;
+        ui.Frame();
+        var command = Frame.Ui.Commands.ToArray().Single();
+        Assert.Equal(DrawKind.Quad, command.Kind);
+        Assert.Equal(grey, command.Greyscale);
     }
 }
