@@ -86,16 +86,8 @@ public sealed partial class DebugPageLocalStorage
             [sContent + "/Layout_Right"] = DebugStyle.Of(n => n.C<LayoutElement>().FlexibleWidth = 2, typeof(LayoutElement)).With(pivot: new Vector2(0f, 1f)),
             [sContent + "/Layout_Right/BtnCopy"] = TopRight(100, 40),
             [sContent + "/Layout_Right/BtnCopy/btn_copy"] = DebugStyle.Fill(null, typeof(Image), typeof(Button)),
-            ["ScrollView"] = DebugStyle.Fill(n =>
-            {
-                var s = n.C<ScrollRect>();
-                s.Horizontal = false;
-                s.Vertical = true;
-                s.Viewport = n.go!.Transform.Find("Viewport") as RectTransform;
-                s.Content = n.go.Transform.Find("Viewport/Content") as RectTransform;
-                s.VerticalScrollbar = n.go.Transform.Find("Scrollbar Vertical")?.SceneObject.GetComponent<Scrollbar>();
-                s.VerticalScrollbarVisibility = ScrollbarVisibility.AutoHideAndExpandViewport;
-            }, typeof(ScrollRect)).With(pivot: new Vector2(0f, 1f)),
+            ["ScrollView"] = DebugStyle.Fill(n => n.Scroller(false, true, ScrollbarVisibility.AutoHideAndExpandViewport), typeof(ScrollRect))
+                .With(pivot: new Vector2(0f, 1f)),
             ["Viewport"] = DebugStyle.Fill(DebugStyle.HiddenMaskGraphic, typeof(Image), typeof(RectMask)),
             ["Content"] = DebugStyle.Fill(n =>
             {
