@@ -189,7 +189,7 @@ public sealed partial class PhysicsWorld
     {
         if (_reports.Count == 0) return;
         // Ordered by the pair's shapes so a replay reports in the same order whatever Jitter's internal order.
-        _reports.Sort(ReportOrder.Instance);
+        _reports.Sort(s_reportOrder);
         var handler = ContactEntered;
         foreach (var report in _reports)
         {
@@ -203,13 +203,9 @@ public sealed partial class PhysicsWorld
         _reports.Clear();
     }
 
-    sealed class ReportOrder : IComparer<ContactReport>
-    {
-        public static readonly ReportOrder Instance = new();
-
-        public int Compare(ContactReport? x, ContactReport? y) =>
-            PairKey(x!.ShapeA.Id, x.ShapeB.Id).CompareTo(PairKey(y!.ShapeA.Id, y.ShapeB.Id));
-    }
+    // A cached delegate: sorting with an IComparer makes a new Comparison on every call.
+    static readonly Comparison<ContactReport> s_reportOrder = static (x, y) =>
+        PairKey(x.ShapeA.Id, x.ShapeB.Id).CompareTo(PairKey(y.ShapeA.Id, y.ShapeB.Id));
 
     /// <summary>Filters every candidate pair by body, group, layer matrix and ignore rules.</summary>
     sealed class PairFilter(PhysicsWorld world) : IBroadPhaseFilter, INarrowPhaseFilter

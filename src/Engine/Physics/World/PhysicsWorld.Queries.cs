@@ -50,13 +50,10 @@ public sealed partial class PhysicsWorld
             var relative = body.Position - c;
             if (NarrowPhase.Overlap(_probe, native, orientation, relative)) results.Add(native.Owner);
         }
-        results.Sort(ShapeOrder.Instance);
+        results.Sort(s_shapeOrder);
         return results.Count;
     }
 
-    sealed class ShapeOrder : IComparer<PhysicsShape>
-    {
-        public static readonly ShapeOrder Instance = new();
-        public int Compare(PhysicsShape? x, PhysicsShape? y) => x!.Id.CompareTo(y!.Id);
-    }
+    // A cached delegate: sorting with an IComparer makes a new Comparison on every call.
+    static readonly Comparison<PhysicsShape> s_shapeOrder = static (x, y) => x.Id.CompareTo(y.Id);
 }
