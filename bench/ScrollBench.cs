@@ -8,7 +8,8 @@ using QX.List;
 namespace Bench;
 
 /// <summary>The virtual scroll view with only the visible rows kept: nodes made, scroll passes, frames and rebuilds
-/// for lists of 1,000 to 100,000 rows.</summary>
+/// for lists of 1,000 to 100,000 rows. A row's name (its index) is made the first time any list of the process shows
+/// that index, so only passes onto rows never shown before allocate.</summary>
 public static class ScrollBench
 {
     public sealed class Row(int i) : DataBase
@@ -108,6 +109,16 @@ public static class ScrollBench
                 scroll.VerticalNormalizedPosition = y;
                 view.OnScrollValueChanged(scroll.NormalizedPosition);
             });
+            // The same passes again from the top: rows shown before keep the names made for them.
+            y = 1f;
+            dir = -1f;
+            var again = Measure.Run($"{n,6} rows: scroll pass, moving over rows seen", 22000, () =>
+            {
+                y += dir * fStep;
+                if (y <= 0f || y >= 1f) { dir = -dir; y = Math.Clamp(y, 0f, 1f); }
+                scroll.VerticalNormalizedPosition = y;
+                view.OnScrollValueChanged(scroll.NormalizedPosition);
+            }, warmup: 0);
             var idleFrame = Measure.Run($"{n,6} rows: frame, list still", 2000, () => host.Step());
             var frame = Measure.Run($"{n,6} rows: frame, list moving", 2000, () =>
             {
@@ -119,6 +130,7 @@ public static class ScrollBench
             Measure.Print(rebuild);
             Measure.Print(still);
             Measure.Print(pass, still);
+            Measure.Print(again, still);
             Measure.Print(idleFrame);
             Measure.Print(frame, idleFrame);
             Console.WriteLine($"{n,6} rows: row nodes made {RowNode.iMade} for {iVisible} visible (goal at most {iVisible + 2})");

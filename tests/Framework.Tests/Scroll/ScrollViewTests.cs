@@ -112,6 +112,21 @@ public sealed class ScrollViewTests
     }
 
     [Fact]
+    public void Rows_take_their_index_as_name_far_down_a_long_list_and_back()
+    {
+        using var w = new ScrollWorld(extensions: typeof(ScrollOnlyVisible));
+        w.Add(3000);
+        foreach (int row in new[] { 2990, 600, 2990 })
+        {
+            w.view.ScrollTo(row, false);
+            Assert.True(w.world.fw.Host.StepUntil(() => !w.view.bDoingScrollTo, 600));
+            w.Step(2);
+            Assert.Contains(w.view.lVisiableItemNodes, n => n.iCurListIndex == row);
+            Assert.All(w.view.lVisiableItemNodes, n => Assert.Equal(n.iCurListIndex.ToString(System.Globalization.CultureInfo.InvariantCulture), n.SceneObject.Name));
+        }
+    }
+
+    [Fact]
     public void HideInvisible_keeps_a_node_per_row_and_deactivates_those_out_of_view()
     {
         using var w = new ScrollWorld(extensions: typeof(ScrollHideInvisible));

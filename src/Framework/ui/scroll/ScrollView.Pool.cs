@@ -66,13 +66,12 @@ public partial class ScrollView
         UpdateNodeDataAndIndexCallBack?.Invoke(node, data);
     }
 
-    // Row names are the decimal index; the common ones are made once.
-    static readonly string[] _lIndexNames = BuildIndexNames(256);
-    static string[] BuildIndexNames(int n)
+    // Row names are the decimal index, each made the first time a row shows it, so scrolling back over rows allocates nothing.
+    static string?[] _lIndexNames = new string?[256];
+
+    static string IndexName(int i)
     {
-        var a = new string[n];
-        for (int i = 0; i < n; i++) a[i] = i.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        return a;
+        if (i >= _lIndexNames.Length) Array.Resize(ref _lIndexNames, Math.Max(i + 1, _lIndexNames.Length * 2));
+        return _lIndexNames[i] ??= i.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
-    static string IndexName(int i) => i < _lIndexNames.Length ? _lIndexNames[i] : i.ToString(System.Globalization.CultureInfo.InvariantCulture);
 }
