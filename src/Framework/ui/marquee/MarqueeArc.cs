@@ -70,30 +70,31 @@ public class MarqueeArc : MarqueeBase
 
     void SetAngle(float f) => nodeRun!.LocalEulerAngles = new Vector3(0f, 0f, f);
 
-    IEnumerator Sweep(float from, float to)
-    {
-        float elapsed = 0f;
-        while (elapsed < fRunTime)
-        {
-            elapsed += GameTime.DeltaTime;
-            SetAngle(TEase.linear(from, to, fRunTime > 0f ? elapsed / fRunTime : 1f));
-            yield return null;
-        }
-    }
-
+    // Sweeps are stepped here rather than as nested routines, which would allocate one per sweep.
     IEnumerator Swing()
     {
         yield return null;
         SetAngle(fStartAngle);
         yield return null;
+        float from = fStartAngle, to = fEndAngle;
         while (true)
         {
-            yield return Sweep(fStartAngle, fEndAngle);
-            SetAngle(bPingPong ? fEndAngle : fStartAngle);
-            yield return null;
-            if (!bPingPong) continue;
-            yield return Sweep(fEndAngle, fStartAngle);
-            SetAngle(fStartAngle);
+            for (float elapsed = 0f; elapsed < fRunTime;)
+            {
+                elapsed += GameTime.DeltaTime;
+                SetAngle(TEase.linear(from, to, fRunTime > 0f ? elapsed / fRunTime : 1f));
+                yield return null;
+            }
+            if (bPingPong)
+            {
+                SetAngle(to);
+                (from, to) = (to, from);
+            }
+            else
+            {
+                SetAngle(fStartAngle);
+                (from, to) = (fStartAngle, fEndAngle);
+            }
             yield return null;
         }
     }

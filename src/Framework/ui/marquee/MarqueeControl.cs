@@ -24,6 +24,9 @@ public class MarqueeControl : BaseNode
     public bool _bLanguage;
 
     LanguageHandler? _onLanguage;
+    // The rate label of each grid, made once per language and rate: the pointer crosses grids many times a second.
+    string?[] _lRateLabels = [];
+    int[] _lLabelRates = [];
 
     public override void QXAwake()
     {
@@ -46,6 +49,7 @@ public class MarqueeControl : BaseNode
     {
         _bNeedLanguageParam = (qx.language as LanguageCommon)?.IsNeedParam(sLblPrefixOrKey) ?? false;
         _bLanguage = Translation != sLblPrefixOrKey;
+        Array.Clear(_lRateLabels);
         var grids = marqueeLine?.nodeGridParent;
         if (grids == null) return;
         for (int i = 0; i < grids.ChildCount && i < lRates.Length; i++)
@@ -71,10 +75,22 @@ public class MarqueeControl : BaseNode
         iCurGridIndex = i;
         int rate = lRates[i];
         onRateChange?.Invoke(rate);
-        if (lblMultiple == null) return;
-        if (!_bLanguage) lblMultiple.Content = sLblPrefixOrKey + rate.ToString(TString.Culture);
-        else if (_bNeedLanguageParam) lblMultiple.setLabelValue(sLblPrefixOrKey, rate);
-        else lblMultiple.Content = Translation + rate.ToString(TString.Culture);
+        if (lblMultiple != null) lblMultiple.Content = RateLabel(i);
+    }
+
+    string RateLabel(int i)
+    {
+        if (_lRateLabels.Length != lRates.Length)
+        {
+            _lRateLabels = new string?[lRates.Length];
+            _lLabelRates = new int[lRates.Length];
+        }
+        int rate = lRates[i];
+        if (_lRateLabels[i] is { } label && _lLabelRates[i] == rate) return label;
+        _lLabelRates[i] = rate;
+        return _lRateLabels[i] = !_bLanguage ? sLblPrefixOrKey + rate.ToString(TString.Culture)
+            : _bNeedLanguageParam ? qx.language.Get(sLblPrefixOrKey, rate)
+            : Translation + rate.ToString(TString.Culture);
     }
 
     public void StartRun()

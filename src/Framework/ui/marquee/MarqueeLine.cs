@@ -57,26 +57,43 @@ public class MarqueeLine : MarqueeBase
         StartRoutine(Run());
     }
 
+    // Legs are stepped here rather than as nested move routines, which would allocate one per leg: each leg starts from
+    // where the pointer is, waits a frame, then moves at the end of every frame until its time is up.
     IEnumerator Run()
     {
         yield return null;
         var run = nodeRun!;
-        float d = Vector3.Distance(run.Position, _v3EndPos);
         bool bToEnd = true;
-        if (d != _fMagnitude && _fMagnitude > 0f)
-        {
-            if (_bLeftDir)
-                yield return UIExtension.FadeToMoveByWorldPosition(run, _v3StarPos, Vector3.Distance(run.Position, _v3StarPos) * fMoveTime / _fMagnitude, null, _linear);
-            else
-                yield return UIExtension.FadeToMoveByWorldPosition(run, _v3EndPos, d * fMoveTime / _fMagnitude, null, _linear);
-            bToEnd = _bLeftDir;
-        }
-        var curve = curveMove ?? _linear;
+        // A pointer stopped midway first finishes the leg it was on, linearly at the same speed.
+        bool bResume = Vector3.Distance(run.Position, _v3EndPos) != _fMagnitude && _fMagnitude > 0f;
         while (true)
         {
-            _bLeftDir = !bToEnd;
-            yield return UIExtension.FadeToMoveByWorldPosition(run, bToEnd ? _v3EndPos : _v3StarPos, fMoveTime, null, curve);
-            bToEnd = !bToEnd;
+            Vector3 from = run.Position, to;
+            float fTime;
+            AnimationCurve curve;
+            if (bResume)
+            {
+                to = _bLeftDir ? _v3StarPos : _v3EndPos;
+                fTime = Vector3.Distance(from, to) * fMoveTime / _fMagnitude;
+                curve = _linear;
+            }
+            else
+            {
+                _bLeftDir = !bToEnd;
+                to = bToEnd ? _v3EndPos : _v3StarPos;
+                fTime = fMoveTime;
+                curve = curveMove ?? _linear;
+            }
+            yield return null;
+            for (float t = 0f; t < fTime;)
+            {
+                t += GameTime.DeltaTime;
+                run.Position = from + (to - from) * curve.Evaluate(t / fTime);
+                yield return WaitEndOfFrame.Instance;
+            }
+            run.Position = to;
+            bToEnd = bResume ? _bLeftDir : !bToEnd;
+            bResume = false;
         }
     }
 
