@@ -7,7 +7,8 @@ namespace Bench;
 /// <summary>
 /// The game's level flow on its own content: building level 1 cold (templates loaded from files) and from the
 /// spawned-object pool, and a whole headless frame of a built level 2 (three monsters, the fist, walls) against an
-/// empty frame of the same scene.
+/// empty frame of the same scene; the same frame between the analytics events of play-time marks, and with the win
+/// window open over it.
 /// </summary>
 public static class LevelBench
 {
@@ -37,8 +38,17 @@ public static class LevelBench
         world.BuildLevel();
         world.Host.Step(120);
         var full = Measure.Run("map 2 frame (fist, 3 monsters, physics, draw list)", 300, () => world.Host.Step(1));
+        // Play-time marks send an analytics event (every 5 s up to 30 s, then at 45, 60, 90 s...): none falls between 61 and 85 s.
+        world.Host.StepUntil(() => GameTime.Time > 61f, 10000, 60);
+        var between = Measure.Run("map 2 frame, between play-time marks", 1200, () => world.Host.Step(1));
+        qx.window.ShowWindow(EnumTable.window.LayerSettleWin, (object)true, false);
+        world.Host.StepUntil(() => qx.window.GetShowWindow(EnumTable.window.LayerSettleWin) != null, 600, 30);
+        world.Host.Step(600);
+        var win = Measure.Run("map 2 frame, win window open (runner moving)", 1200, () => world.Host.Step(1));
         Measure.Print(empty);
         Measure.Print(full, empty);
+        Measure.Print(between, empty);
+        Measure.Print(win, empty);
     }
 
     /// <summary>The game scene started headless with stored data in a temp folder.</summary>

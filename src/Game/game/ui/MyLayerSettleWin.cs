@@ -28,6 +28,9 @@ public sealed class MyLayerSettleWin : WindowNotify
     // A collect pays once per showing; a video that completes after it, or after a later reopening, pays nothing.
     int _iShowing;
     bool _bCollected;
+    // The multiplied amount's text per rate, for the money shown: the runner crosses grids many times a second.
+    readonly Dictionary<int, string> _dRateTexts = new();
+    int _iRateTextsMoney;
 
     public override void OnInit(object? userData)
     {
@@ -83,7 +86,18 @@ public sealed class MyLayerSettleWin : WindowNotify
     public void OnRateChange(int rate)
     {
         int_mul = rate;
-        if (TextMultipleCount != null) TextMultipleCount.Content = "+" + ((long)rate * money).ToString(TString.Culture);
+        if (TextMultipleCount != null) TextMultipleCount.Content = RateText(rate);
+    }
+
+    string RateText(int rate)
+    {
+        if (_iRateTextsMoney != money)
+        {
+            _dRateTexts.Clear();
+            _iRateTextsMoney = money;
+        }
+        if (!_dRateTexts.TryGetValue(rate, out var text)) _dRateTexts[rate] = text = "+" + ((long)rate * money).ToString(TString.Culture);
+        return text;
     }
 
     public void onMarqueePlayComplete(int multiple)
