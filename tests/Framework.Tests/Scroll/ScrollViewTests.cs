@@ -127,6 +127,30 @@ public sealed class ScrollViewTests
     }
 
     [Fact]
+    public void Scrolling_again_over_rows_shown_before_allocates_nothing()
+    {
+        using var w = new ScrollWorld(extensions: typeof(ScrollOnlyVisible));
+        w.Add(3000);
+        w.Step();
+        void Pass()
+        {
+            // From the top to past row 1,000, one row in every other step.
+            for (float y = 1f; y > 0.6f; y -= 20f / (w.view.contentRect.SizeDelta.Y - 200f))
+            {
+                w.scrollRect.VerticalNormalizedPosition = y;
+                w.view.OnScrollValueChanged(w.scrollRect.NormalizedPosition);
+            }
+        }
+        // The first jump back to the top grows the node pool to a whole view's nodes.
+        Pass();
+        Pass();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Pass();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(w.view.lVisiableItemNodes[0].iCurListIndex > 1000);
+    }
+
+    [Fact]
     public void HideInvisible_keeps_a_node_per_row_and_deactivates_those_out_of_view()
     {
         using var w = new ScrollWorld(extensions: typeof(ScrollHideInvisible));

@@ -1,0 +1,28 @@
+using Game.Tests.Support;
+using QX;
+
+namespace Game.Tests.Level;
+
+public sealed class IdleFrameAllocationTests
+{
+    [Fact]
+    public void Frames_of_an_idle_level_allocate_nothing_between_play_time_marks()
+    {
+        using var world = new GameWorld().StartScene();
+        world.BuildLevel(monsters: 1);
+        // Play-time marks send an analytics event at least 5 s apart: right after one, 100 frames hold none.
+        int marks = PlayTimeMarks();
+        world.StepUntil(() => PlayTimeMarks() > marks, "the next play-time mark");
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        world.Step(100);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    static int PlayTimeMarks()
+    {
+        foreach (var (id, labels) in qx.mobClick.GetSimulationMap())
+            if (id.EndsWith(mobclick_key.GameTime, StringComparison.Ordinal)) return labels.Values.Sum();
+        return 0;
+    }
+}
