@@ -3,8 +3,8 @@ using QX;
 
 namespace Bench;
 
-/// <summary>The debug panel: a frame with the badge shown against one with the panel hidden, and a captured line with
-/// the console open against one that nothing listens to.</summary>
+/// <summary>The debug panel: a frame with the badge shown (at a steady and at a wandering frame rate) against one with the
+/// panel hidden, and a captured line with the console open against one that nothing listens to.</summary>
 public static class DebugPanelBench
 {
     internal static HeadlessHost Start()
@@ -30,8 +30,17 @@ public static class DebugPanelBench
             var hidden = Measure.Run("frame, debug panel hidden", 2000, () => host.Step());
             debug.ActiveWindow = true;
             var badge = Measure.Run("frame, badge shown", 2000, () => host.Step());
+            // A window's frame times wander, so the badge's rate changes every half second, among a few dozen values.
+            var random = new Random(3);
+            var wandering = Measure.Run("frame, badge shown, frame rate wandering", 6000, () =>
+            {
+                host.FrameDelta = 1f / (56f + random.Next(8));
+                host.Step();
+            }, warmup: 6000);
+            host.FrameDelta = 1f / 60f;
             Measure.Print(hidden);
             Measure.Print(badge, hidden);
+            Measure.Print(wandering, hidden);
 
             var bare = Measure.Run("captured line, no listener", 20000, () => debug.OnLogMessageReceived("line", "", LogLevel.Warning));
             debug.onTogglePanel();

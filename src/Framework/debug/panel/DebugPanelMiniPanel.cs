@@ -84,7 +84,17 @@ public sealed class DebugPanelMiniPanel : DebugComp_Base, IPointerClickHandler
         int tenths = (int)MathF.Round(m_FpsCounter.CurrentFps * 10f, MidpointRounding.AwayFromZero);
         if (tenths == _iShownFpsTenths || textFPS == null) return;
         _iShownFpsTenths = tenths;
-        textFPS.Content = m_FpsCounter.CurrentFps.ToString("F1", CultureInfo.InvariantCulture);
+        textFPS.Content = FpsText(tenths);
+    }
+
+    // A real frame rate moves a little every half second: each value's text is made once.
+    static readonly Dictionary<int, string> _dFpsTexts = new();
+
+    static string FpsText(int tenths)
+    {
+        if (!_dFpsTexts.TryGetValue(tenths, out var text))
+            _dFpsTexts[tenths] = text = (tenths / 10).ToString(CultureInfo.InvariantCulture) + "." + (tenths % 10).ToString(CultureInfo.InvariantCulture);
+        return text;
     }
 
     static void SetCount(Text? text, int count)
