@@ -104,6 +104,19 @@ public sealed class MarqueeTests : IDisposable
     }
 
     [Fact]
+    public void A_running_marquee_allocates_nothing_once_each_grid_was_shown()
+    {
+        _control.lblMultiple = new SceneObject("lbl", typeof(RectTransform)).AddComponent<Text>();
+        _control.StartRun();
+        // Two whole legs: the pointer has crossed every grid both ways.
+        _world.Step(130);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        _world.Step(120);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(_line.IsRunning);
+    }
+
+    [Fact]
     public void The_rate_label_shows_the_prefix_and_the_rate_under_the_pointer()
     {
         var label = new SceneObject("lbl", typeof(RectTransform)).AddComponent<Text>();
