@@ -59,15 +59,6 @@ static class DebugStyle
 
     public static T C<T>(this EleNode node) where T : class => node.go!.GetComponent<T>()!;
 
-    /// <summary>A layout group that sizes its children, as a freshly added group does.</summary>
-    public static T Group<T>(this EleNode node) where T : LinearLayoutGroup
-    {
-        var g = node.C<T>();
-        g.ControlChildWidth = true;
-        g.ControlChildHeight = true;
-        return g;
-    }
-
     public static Text Label(this EleNode node, string content, Color32 color, Alignment alignment, int size, bool bestFit = false) =>
         Utils.InitTextComp(node.C<Text>(), color, content, alignment, bestFit, size);
 

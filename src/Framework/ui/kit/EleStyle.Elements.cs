@@ -28,7 +28,7 @@ public partial class EleStyle
     {
         var root = Style(n =>
         {
-            var g = Comp<HorizontalLayoutGroup>(n);
+            var g = n.Group<HorizontalLayoutGroup>();
             g.ForceExpandWidth = false;
             g.ChildScaleWidth = true;
             g.Spacing = 5;
@@ -51,7 +51,7 @@ public partial class EleStyle
     {
         var root = Style(n =>
         {
-            var g = Comp<HorizontalLayoutGroup>(n);
+            var g = n.Group<HorizontalLayoutGroup>();
             g.ForceExpandWidth = false;
             g.Padding = new Padding(2, 2, 0, 0);
             g.ChildAlignment = Alignment.MiddleCenter;
@@ -67,7 +67,7 @@ public partial class EleStyle
     {
         var root = Style(n =>
         {
-            var g = Comp<HorizontalLayoutGroup>(n);
+            var g = n.Group<HorizontalLayoutGroup>();
             g.ForceExpandWidth = false;
             g.ChildScaleWidth = true;
             g.Spacing = 2;
@@ -167,7 +167,7 @@ public partial class EleStyle
             });
             if (group != null) toggle.Group = group;
             if (onValueChanged != null) toggle.OnValueChanged.Add(onValueChanged);
-            var g = Comp<HorizontalLayoutGroup>(n);
+            var g = n.Group<HorizontalLayoutGroup>();
             g.ForceExpandWidth = false;
             g.ChildScaleWidth = true;
             g.ChildScaleHeight = true;
