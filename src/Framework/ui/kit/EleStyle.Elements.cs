@@ -58,8 +58,9 @@ public partial class EleStyle
             Comp<Image>(n).Color = bgColor;
             if (onClick != null) Comp<Button>(n).OnClick.Add(onClick);
         }, typeof(Image), typeof(Button), typeof(HorizontalLayoutGroup));
+        // Best fit alone would break a caption over lines to grow it in a tall button; on one line it keeps its width.
         var text = new EleNode("text_title", null, Style(n =>
-            Utils.InitTextComp(Comp<Text>(n), fontColor, sText, Alignment.MiddleCenter, true, 18), typeof(Text)));
+            Utils.InitTextComp(Comp<Text>(n), fontColor, sText, Alignment.MiddleCenter, true, 18).Wrap = false, typeof(Text)));
         return new EleNode(sBtnNodeName, new[] { text }, root);
     }
 
