@@ -11,13 +11,13 @@ public sealed partial class DebugPageInfo
 
     static EleNode Line(params EleNode[] children) => new("LineLayout", children);
 
-    static EleNode Label(string sText, string sNodeName = "LabelLayout") => EleStyle.LabelLayout(sText, sNodeName, 20).SizedChildren();
+    static EleNode Label(string sText, string sNodeName = "LabelLayout") => EleStyle.LabelLayout(sText, sNodeName, 20);
 
     static EleNode Switch(string sLabel, bool bOn, Action<bool> onChanged) =>
         Line(Label(sLabel), EleStyle.ToggleLayout("已关", "已开", bOn, true, onChanged, null, "ToggleLayout", 18));
 
     static EleNode Button(string sCaption, Action onClick, string sNodeName) =>
-        PreStyleHelp.ButtonLayout(DebugPanelMainPanel.baseBtnStyle, sCaption, onClick, sNodeName).SizedChildren();
+        PreStyleHelp.ButtonLayout(DebugPanelMainPanel.baseBtnStyle, sCaption, onClick, sNodeName);
 
     public override EleNode GetNode() => new(sRoot,
     [
@@ -56,7 +56,6 @@ public sealed partial class DebugPageInfo
         [sRoot + "/LineLayout/ToggleLayout"] = RightEnd(),
         [sRoot + "/LineLayout/ButtonLayoutPos"] = RightEnd(),
         [sRoot + "/LineLayout/ButtonLayoutRate"] = DebugStyle.Of(n => n.C<LayoutElement>().PreferredWidth = 100, typeof(LayoutElement)),
-        [DebugKitFit.sStyle] = DebugKitFit.Style(),
     };
 
     public override void ExOperation()

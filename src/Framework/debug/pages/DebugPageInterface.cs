@@ -79,8 +79,7 @@ public class DebugPageInterface : DebugSubPageBase
         }, typeof(VerticalLayoutGroup), typeof(ContentSizeFitter)).With(pivot: new Vector2(0.5f, 1f)),
         ["SubPage_Pay/LineLayout"] = DebugStyle.Of(n => n.Group<HorizontalLayoutGroup>().Spacing = 2, typeof(HorizontalLayoutGroup))
             .With(pivot: new Vector2(0.5f, 1f), size: new Vector2(0, 30)),
-        ["SubPage_Pay/LineLayout/ButtonLayout"] = DebugRowStyle.Button(),
-        ["SubPage_Pay/LineLayout/LabelLayout"] = DebugRowStyle.Label(),
+        ["SubPage_Pay/LineLayout/ButtonLayout"] = DebugStyle.EqualShare(),
     };
 
     public void OnNewDay()

@@ -46,14 +46,13 @@ static class DebugStyle
     /// <summary>A mask's image that still takes touches but is not drawn.</summary>
     public static void HiddenMaskGraphic(EleNode node) => node.C<Image>().Color = new Color(1f, 1f, 1f, 0f);
 
-    /// <summary>A fixed size for a ready-made element of the kit, which leaves its texts unsized.</summary>
+    /// <summary>A fixed size for a ready-made element of the kit, in place of the width its own fitter gives it.</summary>
     public static EleStyle Sized(float fWidth, float fHeight) => new()
     {
         size = new Vector2(fWidth, fHeight),
         exOperation = n =>
         {
             if (n.go!.GetComponent<ContentSizeFitter>() is { } fitter) fitter.HorizontalFit = FitMode.Unconstrained;
-            if (n.go.GetComponent<Text>() is { } text) text.Wrap = false;
         },
     };
 
@@ -82,14 +81,25 @@ static class DebugStyle
         return s;
     }
 
-    /// <summary>A layout group that sizes its children, as a freshly added group does.</summary>
-    public static T Group<T>(this EleNode node) where T : LinearLayoutGroup
+    /// <summary>The width a row gives an element: <paramref name="fWidth"/> at least and by preference, and with
+    /// <paramref name="fFlexible"/> set a share of the spare width too.</summary>
+    public static EleStyle Width(float fWidth, float fFlexible = -1) => Of(n =>
     {
-        var g = node.C<T>();
-        g.ControlChildWidth = true;
-        g.ControlChildHeight = true;
-        return g;
-    }
+        var e = n.C<LayoutElement>();
+        e.MinWidth = fWidth;
+        e.PreferredWidth = fWidth;
+        if (fFlexible >= 0) e.FlexibleWidth = fFlexible;
+    }, typeof(LayoutElement));
+
+    /// <summary>A caption that runs on past its element rather than wrapping out of it.</summary>
+    public static EleStyle OneLine() => Of(n => n.C<Text>().Wrap = false);
+
+    /// <summary>An element that takes an equal share of its row, whatever its caption, so that rows of buttons line up
+    /// in columns.</summary>
+    public static EleStyle EqualShare() => Width(0);
+
+    /// <summary>A faint box behind a kit input field, which draws nothing of its own, so that an empty field shows.</summary>
+    public static EleStyle FieldBox() => Of(n => n.C<Image>().Color = new Color(1f, 1f, 1f, 0.1f), typeof(Image));
 
     public static Text Label(this EleNode node, string content, Color32 color, Alignment alignment, int size, bool bestFit = false) =>
         Utils.InitTextComp(node.C<Text>(), color, content, alignment, bestFit, size);

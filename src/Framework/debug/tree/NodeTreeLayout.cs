@@ -42,8 +42,6 @@ static class NodeTreeLayout
     {
         [sRoot + "/Layout_PageTitle/btn_close"] = DebugStyle.Of(n => n.C<LayoutElement>().IgnoreLayout = true, typeof(LayoutElement))
             .With(pivot: Vector2.One, ex: DebugStyle.Anchored(Vector2.One, Vector2.One, new Vector2(-100, -fLineHeight), Vector2.Zero)),
-        // The kit's buttons leave their captions unsized.
-        [sRoot + "/Layout_PageTitle/btn_close/text_title"] = DebugStyle.Sized(96, fLineHeight - 4),
         ["LineLayout"] = DebugStyle.Of(n =>
         {
             n.Group<HorizontalLayoutGroup>().Spacing = 2;
