@@ -7,7 +7,7 @@ namespace Bench;
 /// the console open against one that nothing listens to.</summary>
 public static class DebugPanelBench
 {
-    static HeadlessHost Start()
+    internal static HeadlessHost Start()
     {
         string root = Path.Combine(Path.GetTempPath(), "qx-bench-debug-" + Environment.ProcessId);
         Directory.CreateDirectory(Path.Combine(root, "config", "table"));

@@ -127,7 +127,15 @@ public static class Physics3DBench
 
     static World CloneToBare(PhysicsWorld source)
     {
-        var world = new World { Gravity = new JVector(0, -9.81f, 0), SubstepCount = 2, SolverIterations = (6, 4), AllowDeactivation = false };
+        var native = source.Native;
+        var world = new World
+        {
+            Gravity = native.Gravity,
+            SubstepCount = native.SubstepCount,
+            SolverIterations = native.SolverIterations,
+            SolveMode = native.SolveMode,
+            AllowDeactivation = false,
+        };
         world.BroadPhaseFilter = new GroupFilter();
         var map = new Dictionary<PhysicsBody, RigidBody>();
         foreach (var body in source.Bodies)

@@ -77,8 +77,8 @@ public static class Log
 
         var handlers = MessageReceivedThreaded;
         if (handlers == null || t_dispatching) return;
-        // Building a stack trace is costly, so only when someone listens; skip Log's own frames.
-        stackTrace ??= new StackTrace(2, true).ToString();
+        // Building a stack trace is costly, so only when someone listens.
+        stackTrace ??= CallerStack();
         t_dispatching = true;
         try
         {
@@ -89,6 +89,16 @@ public static class Log
             }
         }
         finally { t_dispatching = false; }
+    }
+
+    /// <summary>The stack from the writer's own frame: Log's frames are counted, not assumed, as optimised code
+    /// inlines or tail-calls the one-line writers.</summary>
+    static string CallerStack()
+    {
+        var frames = new StackTrace(false);
+        int skip = 0;
+        while (skip < frames.FrameCount && frames.GetFrame(skip)?.GetMethod()?.DeclaringType == typeof(Log)) skip++;
+        return new StackTrace(skip, true).ToString();
     }
 
     static void WriteConsole(LogLevel level, string message, string? stackTrace)

@@ -5,10 +5,13 @@ namespace Game;
 
 /// <summary>
 /// The debug panel check scene (scene "DebugDemo", started with <c>--scene DebugDemo</c>): a line of every level is
-/// logged, then the panel opens on its console. The game never shows it.
+/// logged, then the panel opens on its console, or on what <see cref="sPage"/> names ("DebugDemoInfo" shows the Info
+/// sub-page, "DebugDemoLanguage" the language overlay over it). The game never shows it.
 /// </summary>
 public sealed class debug_demo : Script
 {
+    /// <summary>"info", "language", or empty for the console.</summary>
+    public string sPage = "";
     int _iFramesLeft = -1;
 
     protected override void Awake()
@@ -35,7 +38,14 @@ public sealed class debug_demo : Script
         var debug = ModuleEntry.GetModuleInternal<DebugModule>();
         if (debug.mainPanel == null || !debug.mainPanel.SceneObject.ActiveSelf) debug.onTogglePanel();
         var main = debug.mainPanel!.SceneObject.GetComponent<DebugPanelMainPanel>()!;
-        var console = main.lPages.Find(p => p is DebugPageConsole);
-        if (console != null) main.OnPageTabClick(console);
+        if (sPage.Length == 0)
+        {
+            var console = main.lPages.Find(p => p is DebugPageConsole);
+            if (console != null) main.OnPageTabClick(console);
+            return;
+        }
+        // The SDK page opens on its Info sub-page.
+        if (sPage == "language" && main.lPages.Find(p => p is DebugPageSDK) is DebugPageSDK sdk && sdk.lSubPages[0] is DebugPageInfo info)
+            info.OnBtnSwitchLanguage();
     }
 }

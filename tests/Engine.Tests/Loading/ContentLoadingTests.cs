@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using System.Text;
+using TestShared;
 
 namespace Engine.Tests.Loading;
 
@@ -12,7 +13,7 @@ public sealed class ContentLoadingTests : IDisposable
 
     static readonly Color32 Red = new(255, 0, 0, 255), Green = new(0, 255, 0, 255), Blue = new(0, 0, 255, 128), White = new(255, 255, 255, 255);
 
-    static byte[] Quad() => Fixtures.Png(2, 2, (x, y) => (x, y) switch { (0, 0) => Red, (1, 0) => Green, (0, 1) => Blue, _ => White });
+    static byte[] Quad() => MediaFiles.Png(2, 2, (x, y) => (x, y) switch { (0, 0) => Red, (1, 0) => Green, (0, 1) => Blue, _ => White });
 
     [Fact]
     public void Text_assets_are_named_after_their_file_and_read_as_utf8()
@@ -92,7 +93,7 @@ public sealed class ContentLoadingTests : IDisposable
     [Fact]
     public void A_sheet_names_rects_from_the_top_left_and_pivots()
     {
-        _content.Add("ui/atlas.png", Fixtures.Png(8, 4, (_, _) => White));
+        _content.Add("ui/atlas.png", MediaFiles.Png(8, 4, (_, _) => White));
         _content.Add("ui/atlas.sheet.json", """
             {"sprites": [
               {"name": "gold", "x": 0, "y": 0, "width": 4, "height": 1, "pivot": [0, 1]},
@@ -126,7 +127,7 @@ public sealed class ContentLoadingTests : IDisposable
     public void Wav_clips_have_their_rate_channels_samples_and_length(int bits, int channels)
     {
         short[] samples = [.. Enumerable.Range(0, 2000 * channels).Select(i => (short)((i % 50 - 25) * 1024))];
-        _content.Add("audio/beep.wav", Fixtures.Wav(8000, channels, bits, samples));
+        _content.Add("audio/beep.wav", MediaFiles.Wav(8000, channels, bits, samples));
 
         var clip = Content.Load<AudioClip>("audio/beep")!;
 
@@ -164,7 +165,7 @@ public sealed class ContentLoadingTests : IDisposable
     [Fact]
     public void A_wav_cut_short_keeps_its_whole_frames()
     {
-        byte[] wav = Fixtures.Wav(8000, 2, 16, new short[400]);
+        byte[] wav = MediaFiles.Wav(8000, 2, 16, new short[400]);
         _content.Add("audio/cut.wav", wav[..^3]);
         Assert.Equal(199, Content.Load<AudioClip>("audio/cut")!.SampleCount);
     }
@@ -178,7 +179,7 @@ public sealed class ContentLoadingTests : IDisposable
         byte[] bytes = Encoding.ASCII.GetBytes(content);
         if (content == "float")
         {
-            bytes = Fixtures.Wav(8000, 1, 16, new short[10]);
+            bytes = MediaFiles.Wav(8000, 1, 16, new short[10]);
             bytes[20] = 3;
         }
         _content.Add("audio/" + file, bytes);
@@ -215,7 +216,7 @@ public sealed class ContentLoadingTests : IDisposable
     public void A_load_of_any_type_finds_the_asset_the_path_holds()
     {
         _content.Add("a/image.png", Quad());
-        _content.Add("a/sound.wav", Fixtures.Wav(8000, 1, 16, new short[8]));
+        _content.Add("a/sound.wav", MediaFiles.Wav(8000, 1, 16, new short[8]));
         _content.Add("a/table.json", "[1]");
 
         Assert.IsType<Texture>(Content.Load<EngineObject>("a/image"));
@@ -245,7 +246,7 @@ public sealed class ContentLoadingTests : IDisposable
     [Fact]
     public void An_unloaded_sprite_of_a_sheet_loads_again_as_a_new_sprite()
     {
-        _content.Add("ui/atlas.png", Fixtures.Png(4, 4, (_, _) => White));
+        _content.Add("ui/atlas.png", MediaFiles.Png(4, 4, (_, _) => White));
         _content.Add("ui/atlas.sheet.json", """{"sprites": [{"name": "a", "x": 0, "y": 0, "width": 2, "height": 2}]}""");
         var sprite = Content.Load<Sprite>("ui/atlas/a")!;
 

@@ -60,4 +60,46 @@ public sealed class DeterminismTests
         Assert.Equal(hashes[0], hashes[1]);
         Assert.Equal(hashes[0], hashes[2]);
     }
+
+    [Fact]
+    public void A_scene_steps_the_same_whatever_order_the_broad_phase_finds_its_pairs_in()
+    {
+        var hashes = new[] { 0, 3, 11 }.Select(StackHitAfterDiscardedBodies).ToArray();
+        Assert.All(hashes, h => Assert.Equal(hashes[0], h));
+    }
+
+    // Bodies made and removed first leave the scene's shapes on other broad-phase slots, so its pairs come in another
+    // order: the order a new process's hash seed shuffles too.
+    static ulong StackHitAfterDiscardedBodies(int discarded)
+    {
+        using var world = new PhysicsWorld();
+        var discards = new List<PhysicsBody>();
+        for (int i = 0; i < discarded; i++)
+        {
+            var d = world.CreateBody(BodyKind.Dynamic, new Vector3(50 + i, 0, 50), Quaternion.Identity);
+            d.AddSphere(0.1f);
+            discards.Add(d);
+        }
+        world.Step(PhysicsWorld.DefaultStep);
+        foreach (var d in discards) d.Destroy();
+
+        var ground = world.CreateBody(BodyKind.Static, new Vector3(0, -0.5f, 0), Quaternion.Identity);
+        ground.AddBox(new Vector3(40, 1, 40));
+        var boxes = new List<PhysicsBody>();
+        for (int i = 0; i < 24; i++)
+        {
+            var box = world.CreateBody(BodyKind.Dynamic, new Vector3(i % 3 * 0.55f, 0.3f + i / 3 * 0.52f, 0), Quaternion.Identity);
+            box.AddBox(new Vector3(0.5f));
+            boxes.Add(box);
+        }
+        for (int i = 1; i < 6; i++) world.CreateBallSocket(boxes[i - 1], boxes[i], boxes[i].Position, Vector3.UnitY, 45, -20, 20);
+        var hammer = world.CreateBody(BodyKind.Kinematic, new Vector3(-3, 1.5f, 0), Quaternion.Identity);
+        hammer.AddBox(new Vector3(0.6f));
+        for (int step = 0; step < 300; step++)
+        {
+            if (step >= 100) hammer.MoveKinematic(new Vector3(-3 + (step - 100) * 0.08f, 1.5f, 0), Quaternion.Identity, PhysicsWorld.DefaultStep);
+            world.Step(PhysicsWorld.DefaultStep);
+        }
+        return world.StateHash();
+    }
 }

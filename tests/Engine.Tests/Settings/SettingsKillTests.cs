@@ -1,4 +1,4 @@
-using System.Diagnostics;
+using TestShared;
 
 namespace Engine.Tests.Settings;
 
@@ -41,39 +41,13 @@ public sealed class SettingsKillTests : IDisposable
     /// <summary>Runs the writer until it has confirmed some saves, kills it, and returns the last confirmed generation.</summary>
     static int RunAndKill(string path, int savesBeforeKill, int extraDelayMs)
     {
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet")
-        {
-            RedirectStandardOutput = true,
-            UseShellExecute = false,
-        };
-        start.ArgumentList.Add("exec");
-        start.ArgumentList.Add(typeof(SettingsWriterChild).Assembly.Location);
-        start.Environment[SettingsWriterChild.PathVariable] = path;
-
-        using var child = Process.Start(start)!;
-        int confirmed = 0, seen = 0;
-        var deadline = Stopwatch.StartNew();
-        try
-        {
-            while (seen < savesBeforeKill && deadline.Elapsed < TimeSpan.FromSeconds(30))
-            {
-                string? line = child.StandardOutput.ReadLine();
-                if (line == null) break;
-                confirmed = int.Parse(line);
-                seen++;
-            }
-            Thread.Sleep(extraDelayMs);
-        }
-        finally
-        {
-            child.Kill();
-            child.WaitForExit();
-        }
-        // Saves confirmed after the last line we read still count.
-        string rest = child.StandardOutput.ReadToEnd();
-        foreach (var line in rest.Split('\n', StringSplitOptions.RemoveEmptyEntries))
+        var (lines, read) = ChildProcess.RunAndKill(typeof(SettingsWriterChild), SettingsWriterChild.PathVariable, path,
+            savesBeforeKill, extraDelayMs, TimeSpan.FromSeconds(30));
+        Assert.True(read >= savesBeforeKill, "the child saved in time");
+        // Saves confirmed after the last line read before the kill still count.
+        int confirmed = 0;
+        foreach (string line in lines)
             if (int.TryParse(line, out int n)) confirmed = n;
-        Assert.True(seen >= savesBeforeKill, "the child saved in time");
         return confirmed;
     }
 }

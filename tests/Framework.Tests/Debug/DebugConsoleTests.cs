@@ -157,6 +157,23 @@ public sealed class DebugConsoleTests : IDisposable
     }
 
     [Fact]
+    public void Lines_captured_while_the_panel_is_closed_show_when_it_opens_again()
+    {
+        var console = _w.Console();
+        Capture(2, LogLevel.Log, "i");
+        _w.fw.Step();
+        _w.debug.onTogglePanel();
+        _w.fw.Step();
+        Capture(3, LogLevel.Error, "e");
+        _w.fw.Step(2);
+        _w.Open();
+        var shown = console.logContainer!.SceneObject.GetComponentsInChildren<LogScrollItemNode>()
+            .OrderBy(n => n.iCurListIndex).Select(n => n.sText).ToList();
+        Assert.Equal(Rows(console).Select(console.GetLogString), shown);
+        Assert.Equal("Error(3)", console.text_ErrorFilter!.Content);
+    }
+
+    [Fact]
     public void A_destroyed_console_hears_no_more_lines()
     {
         var console = _w.Console();

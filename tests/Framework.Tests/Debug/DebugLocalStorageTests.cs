@@ -166,4 +166,22 @@ public sealed class DebugLocalStorageTests : IDisposable
         _w.fw.Step();
         Assert.False(EngineObject.IsAlive(page.SceneObject));
     }
+
+    [Fact]
+    public void Regression_key_rows_fields_and_the_value_text_take_the_width_of_their_views()
+    {
+        qx.localStorage.SetObject("record", "{\"a\":1}", false);
+        var page = Open();
+        Select(page, Storage.FullKey("record"));
+        _w.fw.Step();
+        var keys = (RectTransform)page.toggleGroup!.Transform;
+        for (int i = 0; i < keys.ChildCount; i++) Assert.Equal(keys.Rect.Width, ((RectTransform)keys.GetChild(i)).Rect.Width, 0.5);
+        var content = (RectTransform)page.text_valueData!.Transform.Parent!;
+        Assert.Equal(content.Rect.Width - 16, ((RectTransform)page.text_valueData.Transform).Rect.Width, 0.5);
+        foreach (var field in new[] { page.text_key!, page.text_Value! })
+        {
+            var rect = ((RectTransform)field.Transform).Rect;
+            Assert.True(rect.Width > 100 && rect.Height >= 28, field.SceneObject.Name + " is " + rect.Width + "x" + rect.Height);
+        }
+    }
 }

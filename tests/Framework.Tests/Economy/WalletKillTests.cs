@@ -1,7 +1,7 @@
-using System.Diagnostics;
 using System.Globalization;
 using Engine;
 using Newtonsoft.Json.Linq;
+using TestShared;
 
 namespace Framework.Tests.Economy;
 
@@ -55,39 +55,11 @@ public sealed class WalletKillTests : IDisposable
 
     static (double? started, string? key, double? last) RunAndKill(string path, int savesBeforeKill, int extraDelayMs)
     {
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet")
-        {
-            RedirectStandardOutput = true,
-            UseShellExecute = false,
-        };
-        start.ArgumentList.Add("exec");
-        start.ArgumentList.Add(typeof(WalletWriterChild).Assembly.Location);
-        start.Environment[WalletWriterChild.PathVariable] = path;
-
+        // With no saves asked for, the kill may land anywhere in the start-up, before any line.
+        int iLines = savesBeforeKill > 0 ? savesBeforeKill + 1 : 0;
+        var (lines, _) = ChildProcess.RunAndKill(typeof(WalletWriterChild), WalletWriterChild.PathVariable, path, iLines, extraDelayMs, TimeSpan.FromSeconds(20));
         double? started = null, last = null;
         string? key = null;
-        using var child = Process.Start(start)!;
-        var lines = new List<string>();
-        try
-        {
-            var deadline = Stopwatch.StartNew();
-            int seen = 0;
-            // With no saves asked for, the kill may land anywhere in the start-up, before any line.
-            while (seen <= savesBeforeKill && savesBeforeKill > 0 && deadline.Elapsed < TimeSpan.FromSeconds(20))
-            {
-                string? line = child.StandardOutput.ReadLine();
-                if (line == null) break;
-                lines.Add(line);
-                seen++;
-            }
-            Thread.Sleep(extraDelayMs);
-        }
-        finally
-        {
-            child.Kill();
-            child.WaitForExit();
-        }
-        lines.AddRange(child.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries));
         foreach (string line in lines)
         {
             if (line.StartsWith("start:", StringComparison.Ordinal))

@@ -110,6 +110,18 @@ public sealed class ScrollDataListTests
     }
 
     [Fact]
+    public void A_capped_filtered_list_stops_showing_an_item_the_cap_drops_for_a_hidden_one()
+    {
+        var (list, redraws) = Make(2);
+        list.FilterFunc = (_, d) => ((RowData)d).iValue < 10;
+        list.AddItemDataToSourceEnd(Rows(2));
+        redraws.Clear();
+        list.AddItemDataToSourceEnd(Rows(1, 10));
+        Assert.Equal(new[] { 1 }, list.lCurUsingData.Cast<RowData>().Select(r => r.iValue));
+        Assert.Equal(new[] { 1 }, redraws);
+    }
+
+    [Fact]
     public void Clear_without_redraw_empties_and_clears_every_item()
     {
         var (list, redraws) = Make(-1);

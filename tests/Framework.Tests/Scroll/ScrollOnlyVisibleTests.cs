@@ -103,4 +103,18 @@ public sealed class ScrollOnlyVisibleTests
         Assert.NotEmpty(w.view.lVisiableItemNodes);
         AssertInvariant(w, "rebuild");
     }
+
+    [Fact]
+    public void A_rebuild_gives_each_row_still_in_view_the_node_that_showed_it()
+    {
+        using var w = new ScrollWorld(extensions: typeof(ScrollOnlyVisible));
+        var rows = w.Add(10);
+        w.Step();
+        var before = w.view.lVisiableItemNodes.ToDictionary(n => n.itemData!, n => n);
+        w.view.dataList.RemoveDataAtSourceIndex(0, true);
+        w.Step();
+        Assert.All(w.view.lVisiableItemNodes.Where(n => before.ContainsKey(n.itemData!)), n => Assert.Same(before[n.itemData!], n));
+        Assert.Same(rows[1], w.view.lVisiableItemNodes[0].itemData);
+        AssertInvariant(w, "rebuild after a shift");
+    }
 }

@@ -183,4 +183,25 @@ public sealed class ScrollViewRobustnessTests
         var ex = Assert.Throws<QX.FrameworkException>(() => w.view.Take(stray));
         Assert.Contains("pool take item failed. the pool of type : ", ex.Message);
     }
+
+    [Fact]
+    public void A_list_rebuilt_once_per_frame_rebuilds_in_its_next_frame_and_not_while_hidden()
+    {
+        var config = new ScrollViewConfig { bRebuildOncePerFrame = true };
+        using var w = new ScrollWorld(config: config, extensions: typeof(ScrollOnlyVisible));
+        w.Add(3);
+        w.Add(2, 3);
+        Assert.Empty(w.view.lNodeItemPos);
+        w.Step();
+        Assert.Equal(5, w.view.lNodeItemPos.Count);
+
+        w.view.SceneObject.SetActive(false);
+        w.Add(1, 5);
+        w.Step(2);
+        Assert.Equal(5, w.view.lNodeItemPos.Count);
+        w.view.SceneObject.SetActive(true);
+        w.Step();
+        Assert.Equal(6, w.view.lNodeItemPos.Count);
+        Assert.Equal(5, w.view.lVisiableItemNodes[^1].iCurListIndex);
+    }
 }

@@ -25,7 +25,7 @@ public sealed class ThrowTests
 
     [Theory]
     [InlineData(10f)]
-    [InlineData(15f, Skip = "Flaky: about one run in five the throw from 15 units misses; the source of the run-to-run variation is not yet found")]
+    [InlineData(15f)]
     [InlineData(20f)]
     public void A_held_monster_thrown_at_another_kills_it(float apart)
     {

@@ -5,9 +5,9 @@ using Jitter2.Dynamics;
 namespace Engine.Physics;
 
 /// <summary>
-/// A deterministic rigid-body world on Jitter2: single-threaded steps with two substeps, bodies kept in
-/// creation order, world edits made during a step applied after it, and contact reports delivered after
-/// each step.
+/// A deterministic rigid-body world on Jitter2: single-threaded steps with three substeps, contacts and joints
+/// solved in creation order, bodies kept in creation order, world edits made during a step applied after it,
+/// and contact reports delivered after each step.
 /// </summary>
 public sealed partial class PhysicsWorld : IDisposable
 {
@@ -30,9 +30,13 @@ public sealed partial class PhysicsWorld : IDisposable
         Native = new World
         {
             Gravity = new Jitter2.LinearMath.JVector(0f, -9.81f, 0f),
-            SubstepCount = 2,
+            // Two substeps let a limp ragdoll whipped along by a kinematic body come apart by metres and push limbs into the ground.
+            SubstepCount = 3,
             SolverIterations = (6, 4),
             AllowDeactivation = true,
+            // The regular solver takes contacts in the order the broad phase found them, and that order follows
+            // the process's randomised hash seed: the same scene would come out differently in every process.
+            SolveMode = SolveMode.Deterministic,
         };
         _filter = new PairFilter(this);
         Native.BroadPhaseFilter = _filter;

@@ -43,12 +43,12 @@ public sealed class UiDrawBuilder
             var color = c.Greyscale ? Grey(c.Color) : c.Color;
             if (c.Kind == UiDrawKind.Quad)
             {
-                list.AddQuad(c.Texture, c.P0, c.P3, c.P2, c.P1, c.Uv0, c.Uv3, c.Uv2, c.Uv1, color, clip);
+                list.AddQuad(c.Texture, c.P0, c.P3, c.P2, c.P1, c.Uv0, c.Uv3, c.Uv2, c.Uv1, color, clip, c.Greyscale);
             }
             else
             {
                 var style = (c.Bold ? Engine.Rendering.TextStyle.Bold : 0) | (c.Italic ? Engine.Rendering.TextStyle.Italic : 0);
-                list.AddText(c.Font!, c.Text, c.Position, c.Size, color, clip, style);
+                list.AddText(c.Font!, c.Text, c.Position, c.Size, color, clip, style, c.Rotation);
             }
         }
     }

@@ -7,7 +7,7 @@ public class BaseExpand<T> where T : class
     protected T? _oSubject;
 
     /// <summary>Keeps the module served; null keeps none, and an object that is no <typeparamref name="T"/> is a wrong cast.</summary>
-    public void SetSub(object? subject) => _oSubject = subject == null ? null : (T)subject;
+    public void SetSub(object? subject) => _oSubject = CheckedCast.To<T>(subject);
 
     public T GetSub() => _oSubject!;
 

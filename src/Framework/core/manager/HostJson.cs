@@ -3,7 +3,8 @@ using Newtonsoft.Json.Linq;
 
 namespace QX;
 
-/// <summary>Reads the JSON texts the host sends to the manager: one array, strings kept as strings (no date guessing).</summary>
+/// <summary>Reads the JSON texts the host sends, to the manager and as answers to posts: strings kept as strings (no
+/// date guessing), and nothing after the value.</summary>
 internal static class HostJson
 {
     /// <summary>The text as a JSON array, or null with the reason when it is none.</summary>
@@ -17,28 +18,31 @@ internal static class HostJson
         }
         try
         {
-            using var reader = new JsonTextReader(new StringReader(json))
-            {
-                DateParseHandling = DateParseHandling.None,
-                FloatParseHandling = FloatParseHandling.Double,
-                MaxDepth = 64,
-            };
-            JToken token = JToken.ReadFrom(reader);
-            while (reader.Read())
-            {
-                if (reader.TokenType == JsonToken.Comment) continue;
-                sReason = "text after the JSON value";
-                return null;
-            }
-            if (token is JArray array) return array;
+            if (ReadValue(json) is JArray array) return array;
             sReason = "not a JSON array";
             return null;
         }
-        catch (JsonException ex)
+        catch (Exception ex) when (ex is JsonException or FormatException)
         {
             sReason = ex.Message;
             return null;
         }
+    }
+
+    /// <summary>The text's one JSON value, strings kept as strings: a <see cref="JsonException"/> when it is no JSON,
+    /// a <see cref="FormatException"/> when anything but comments follows the value.</summary>
+    public static JToken ReadValue(string json)
+    {
+        using var reader = new JsonTextReader(new StringReader(json))
+        {
+            DateParseHandling = DateParseHandling.None,
+            FloatParseHandling = FloatParseHandling.Double,
+            MaxDepth = 64,
+        };
+        JToken token = JToken.ReadFrom(reader);
+        while (reader.Read())
+            if (reader.TokenType != JsonToken.Comment) throw new FormatException("text after the JSON value");
+        return token;
     }
 
     /// <summary>A JSON string's characters, or null when the element is no string.</summary>

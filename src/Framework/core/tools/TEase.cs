@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Tweens;
 
 namespace QX;
 
@@ -240,15 +241,7 @@ public static partial class TEase
 
     static float Lift(float height, float t) => 4f * (height * t - height * t * t);
 
-    static float Bounce(float t)
-    {
-        const float k = 7.5625f, d = 2.75f;
-        if (t < 1f / d) return k * t * t;
-        if (t < 2f / d) { t -= 1.5f / d; return k * t * t + 0.75f; }
-        if (t < 2.5f / d) { t -= 2.25f / d; return k * t * t + 0.9375f; }
-        t -= 2.625f / d;
-        return k * t * t + 0.984375f;
-    }
+    static float Bounce(float t) => Easing.Evaluate(Ease.OutBounce, t);
 
     static float Clamp01(float t) => t < 0f ? 0f : t > 1f ? 1f : t;
 }

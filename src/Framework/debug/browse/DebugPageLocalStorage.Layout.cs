@@ -46,6 +46,16 @@ public sealed partial class DebugPageLocalStorage
     static EleStyle TopRight(float fWidth, float fHeight) => DebugStyle.Of(n => n.C<LayoutElement>().IgnoreLayout = true, typeof(LayoutElement))
         .With(pivot: Vector2.One, ex: DebugStyle.Anchored(Vector2.One, Vector2.One, new Vector2(-fWidth, -fHeight), Vector2.Zero));
 
+    // The kit's input row leaves its label and field unsized; the field gets the room the label leaves.
+    static EleStyle InputRow() => DebugStyle.Of(n => n.Group<HorizontalLayoutGroup>().ForceExpandWidth = false);
+
+    // A visible box that clips the text it holds, which for a record runs over many lines.
+    static EleStyle InputBox(Alignment alignment) => DebugStyle.Of(n =>
+    {
+        n.C<Image>().Color = new Color(1f, 1f, 1f, 0.1f);
+        if (n.go!.Transform.Find("text_content")?.SceneObject.GetComponent<Text>() is { } text) text.Alignment = alignment;
+    }, typeof(Image), typeof(RectMask));
+
     public override Dictionary<string, EleStyle> GetStyles()
     {
         const string values = sContent + "/Layout_Right/scroller_values/Viewport";
@@ -58,6 +68,15 @@ public sealed partial class DebugPageLocalStorage
                 n.Group<HorizontalLayoutGroup>().Spacing = 2;
                 n.C<LayoutElement>().MinHeight = 30;
             }, typeof(HorizontalLayoutGroup), typeof(LayoutElement)).With(pivot: new Vector2(0f, 1f), size: new Vector2(0, 30)),
+            [sRoot + "/LineLayout/InputFieldLayoutKey"] = InputRow(),
+            [sRoot + "/LineLayout/InputFieldLayoutValue"] = InputRow(),
+            [sRoot + "/LineLayout/InputFieldLayoutKey/InputField"] = InputBox(Alignment.MiddleLeft),
+            // A stored record shows from its first line.
+            [sRoot + "/LineLayout/InputFieldLayoutValue/InputField"] = InputBox(Alignment.UpperLeft),
+            // The kit's buttons leave their captions unsized.
+            [sRoot + "/LineLayout/btn_close/text_title"] = DebugStyle.Sized(96, 28),
+            [sRoot + "/LineLayout/ButtonLayout/text_title"] = DebugStyle.Sized(200, 28),
+            [sContent + "/Layout_Right/BtnCopy/btn_copy/text_title"] = DebugStyle.Sized(96, 36),
             [sContent] = DebugStyle.Of(n =>
             {
                 n.Group<HorizontalLayoutGroup>().ForceExpandWidth = false;
@@ -67,20 +86,13 @@ public sealed partial class DebugPageLocalStorage
             [sContent + "/Layout_Right"] = DebugStyle.Of(n => n.C<LayoutElement>().FlexibleWidth = 2, typeof(LayoutElement)).With(pivot: new Vector2(0f, 1f)),
             [sContent + "/Layout_Right/BtnCopy"] = TopRight(100, 40),
             [sContent + "/Layout_Right/BtnCopy/btn_copy"] = DebugStyle.Fill(null, typeof(Image), typeof(Button)),
-            ["ScrollView"] = DebugStyle.Fill(n =>
-            {
-                var s = n.C<ScrollRect>();
-                s.Horizontal = false;
-                s.Vertical = true;
-                s.Viewport = n.go!.Transform.Find("Viewport") as RectTransform;
-                s.Content = n.go.Transform.Find("Viewport/Content") as RectTransform;
-                s.VerticalScrollbar = n.go.Transform.Find("Scrollbar Vertical")?.SceneObject.GetComponent<Scrollbar>();
-                s.VerticalScrollbarVisibility = ScrollbarVisibility.AutoHideAndExpandViewport;
-            }, typeof(ScrollRect)).With(pivot: new Vector2(0f, 1f)),
+            ["ScrollView"] = DebugStyle.Fill(n => n.Scroller(false, true, ScrollbarVisibility.AutoHideAndExpandViewport), typeof(ScrollRect))
+                .With(pivot: new Vector2(0f, 1f)),
             ["Viewport"] = DebugStyle.Fill(DebugStyle.HiddenMaskGraphic, typeof(Image), typeof(RectMask)),
             ["Content"] = DebugStyle.Fill(n =>
             {
                 var g = n.C<VerticalLayoutGroup>();
+                g.ControlChildWidth = true;
                 g.ForceExpandHeight = false;
                 g.ControlChildHeight = false;
                 g.Spacing = 5;
@@ -88,7 +100,12 @@ public sealed partial class DebugPageLocalStorage
             }, typeof(VerticalLayoutGroup), typeof(ContentSizeFitter)).With(pivot: new Vector2(0f, 1f)),
             [sContent + "/Layout_Left/scroller_keys/Viewport/Content"] = DebugStyle.Of(null, typeof(ToggleGroup)).With(pivot: new Vector2(0f, 1f)),
             [values] = DebugStyle.Fill(n => n.C<Image>().Color = new Color(0.8f, 0.8f, 0.8f, 0.2f)),
-            [values + "/Content"] = DebugStyle.Of(n => n.C<VerticalLayoutGroup>().ControlChildHeight = true).With(pivot: new Vector2(0f, 1f)),
+            [values + "/Content"] = DebugStyle.Of(n =>
+            {
+                var g = n.C<VerticalLayoutGroup>();
+                g.ControlChildHeight = true;
+                g.Padding = new Padding(8, 8, 6, 6);
+            }).With(pivot: new Vector2(0f, 1f)),
             [values + "/Content/text_valueData"] = DebugStyle.Fill(n => n.Label("", DebugStyle.White, Alignment.UpperLeft, 18), typeof(Text)).With(pivot: new Vector2(0f, 1f)),
             ["Scrollbar"] = DebugStyle.Of(n =>
             {

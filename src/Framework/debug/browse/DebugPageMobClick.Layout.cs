@@ -74,13 +74,7 @@ public sealed partial class DebugPageMobClick
         [sViewer] = DebugStyle.Of(n =>
         {
             n.C<LayoutElement>().FlexibleHeight = 999;
-            var s = n.C<ScrollRect>();
-            s.Horizontal = false;
-            s.Vertical = true;
-            s.Viewport = n.go!.Transform.Find("Viewport") as RectTransform;
-            s.Content = n.go.Transform.Find("Viewport/LogContainer") as RectTransform;
-            s.VerticalScrollbar = n.go.Transform.Find("Scrollbar Vertical")?.SceneObject.GetComponent<Scrollbar>();
-            s.VerticalScrollbarVisibility = ScrollbarVisibility.AutoHide;
+            n.Scroller(false, true, ScrollbarVisibility.AutoHide, "Viewport/LogContainer");
         }, typeof(LayoutElement), typeof(ScrollRect)),
         [sViewer + "/Viewport"] = DebugStyle.Fill(DebugStyle.HiddenMaskGraphic, typeof(Image), typeof(RectMask)).With(pivot: new Vector2(0f, 1f)),
         [sViewer + "/Scrollbar Vertical"] = DebugStyle.Of(n =>

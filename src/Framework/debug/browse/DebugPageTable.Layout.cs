@@ -78,19 +78,7 @@ public sealed partial class DebugPageTable
         [sBody + "/Layout_Right/Layout_Right/scroller_tableValue/Viewport/Content"] = DebugStyle.Of(n => n.C<VerticalLayoutGroup>().ControlChildHeight = true),
         ["Layout_Right"] = DebugStyle.Of(n => n.C<LayoutElement>().FlexibleWidth = 999, typeof(LayoutElement)),
         ["Layout_Left"] = DebugStyle.Of(n => n.C<LayoutElement>().MinWidth = 160, typeof(LayoutElement)),
-        ["ScrollView"] = DebugStyle.Fill(n =>
-        {
-            var s = n.C<ScrollRect>();
-            s.Vertical = true;
-            s.Horizontal = n.booleanParam;
-            s.Viewport = n.go!.Transform.Find("Viewport") as RectTransform;
-            s.Content = n.go.Transform.Find("Viewport/Content") as RectTransform;
-            s.VerticalScrollbar = n.go.Transform.Find("Scrollbar Vertical")?.SceneObject.GetComponent<Scrollbar>();
-            s.VerticalScrollbarVisibility = ScrollbarVisibility.AutoHideAndExpandViewport;
-            if (!n.booleanParam) return;
-            s.HorizontalScrollbar = n.go.Transform.Find("Scrollbar Horizontal")?.SceneObject.GetComponent<Scrollbar>();
-            s.HorizontalScrollbarVisibility = ScrollbarVisibility.AutoHideAndExpandViewport;
-        }, typeof(ScrollRect)).With(pivot: new Vector2(0f, 1f)),
+        ["ScrollView"] = DebugStyle.Fill(n => n.Scroller(n.booleanParam, true, ScrollbarVisibility.AutoHideAndExpandViewport), typeof(ScrollRect)).With(pivot: new Vector2(0f, 1f)),
         ["Viewport"] = DebugStyle.Fill(DebugStyle.HiddenMaskGraphic, typeof(Image), typeof(RectMask)),
         ["Content"] = DebugStyle.Fill(n =>
         {

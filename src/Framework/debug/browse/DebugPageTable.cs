@@ -178,8 +178,11 @@ public sealed partial class DebugPageTable : DebugSubPageBase
         if (node is not TableScrollItemNode item || data is not TableScrollItemData row) return;
         item.sText = row.sTableId;
         item.toggle?.SetIsOnWithoutNotify(item.iCurListIndex == curSelectedTableIdIndex);
-        item.OnToggled = OnTableIdItemToggled;
+        item.OnToggled = _onTableIdItemToggled ??= OnTableIdItemToggled;
     }
+
+    // Rows get the handler back at every redraw: one delegate serves them all.
+    Action<TableScrollItemNode, bool>? _onTableIdItemToggled;
 
     public void OnTableIdItemToggled(TableScrollItemNode node, bool isOn)
     {

@@ -92,16 +92,10 @@ public sealed partial class DebugPageConsole
             [middle] = DebugStyle.Of(n => n.C<LayoutElement>().FlexibleHeight = 999, typeof(Canvas), typeof(GraphicRaycaster), typeof(LayoutElement)),
             [scroller] = DebugStyle.Fill(n =>
             {
-                var s = n.C<ScrollRect>();
+                var s = n.Scroller(false, true, ScrollbarVisibility.AutoHide);
                 s.ScrollSensitivity = 20;
-                s.Horizontal = false;
-                s.Vertical = true;
-                s.Viewport = n.go!.Transform.Find("Viewport") as RectTransform;
-                s.Content = n.go.Transform.Find("Viewport/Content") as RectTransform;
-                s.HorizontalScrollbar = n.go.Transform.Find("Scrollbar Horizontal")?.SceneObject.GetComponent<Scrollbar>();
-                s.VerticalScrollbar = n.go.Transform.Find("Scrollbar Vertical")?.SceneObject.GetComponent<Scrollbar>();
+                s.HorizontalScrollbar = n.go!.Transform.Find("Scrollbar Horizontal")?.SceneObject.GetComponent<Scrollbar>();
                 s.HorizontalScrollbarVisibility = ScrollbarVisibility.AutoHide;
-                s.VerticalScrollbarVisibility = ScrollbarVisibility.AutoHide;
             }, typeof(ScrollRect)),
             [scroller + "/Viewport"] = DebugStyle.Of(n =>
             {
@@ -119,13 +113,7 @@ public sealed partial class DebugPageConsole
             [bottom] = DebugStyle.Of(n =>
             {
                 n.C<LayoutElement>().MinHeight = Screen.Height * 0.3f;
-                var s = n.C<ScrollRect>();
-                s.Horizontal = false;
-                s.Vertical = true;
-                s.Viewport = n.go!.Transform.Find("Viewport") as RectTransform;
-                s.Content = n.go.Transform.Find("Viewport/Content") as RectTransform;
-                s.VerticalScrollbar = n.go.Transform.Find("Scrollbar Vertical")?.SceneObject.GetComponent<Scrollbar>();
-                s.VerticalScrollbarVisibility = ScrollbarVisibility.AutoHideAndExpandViewport;
+                n.Scroller(false, true, ScrollbarVisibility.AutoHideAndExpandViewport);
             }, typeof(LayoutElement), typeof(ScrollRect)),
             [bottom + "/Viewport"] = DebugStyle.Fill(DebugStyle.HiddenMaskGraphic, typeof(Image), typeof(RectMask)),
             [detail] = DebugStyle.Of(n =>

@@ -63,7 +63,7 @@ public sealed partial class DebugPageConsole : DebugPageBase
     {
         if (logScroller == null) return;
         var template = GenerateLogItemNode<LogScrollItemNode>();
-        var config = new ScrollViewConfig { iMaxDataCount = m_MaxLine };
+        var config = new ScrollViewConfig { iMaxDataCount = m_MaxLine, bRebuildOncePerFrame = true };
         scrollHandle = ScrollView.CreateScrollViewFromScrollRect(logScroller, template, config, typeof(ScrollOnlyVisible));
         scrollHandle.UpdateNodeDataAndIndexCallBack = OnUpdateDataAndIndexCallBack;
         scrollDataHandle = scrollHandle.dataList;
@@ -78,7 +78,7 @@ public sealed partial class DebugPageConsole : DebugPageBase
         base.OnEnable();
         if (scrollHandle == null) return;
         foreach (var node in scrollHandle.lVisiableItemNodes)
-            if (node is LogScrollItemNode item) item.OnToggled = OnLogItemToggled;
+            if (node is LogScrollItemNode item) item.OnToggled = _onLogItemToggled ??= OnLogItemToggled;
     }
 
     protected override void OnDestroy() => debug.OnLogReceive -= OnLogMessageReceived;
@@ -113,8 +113,11 @@ public sealed partial class DebugPageConsole : DebugPageBase
         if (node is not LogScrollItemNode item || data is not LogItemDataModel row) return;
         item.sText = row.sShownText ??= GetLogString(row);
         item.toggle?.SetIsOnWithoutNotify(item.iCurListIndex == curSelectedLogIndex);
-        item.OnToggled = OnLogItemToggled;
+        item.OnToggled = _onLogItemToggled ??= OnLogItemToggled;
     }
+
+    // Rows get the handler back at every redraw: one delegate serves them all.
+    Action<LogScrollItemNode, bool>? _onLogItemToggled;
 
     public void OnLogItemToggled(LogScrollItemNode item, bool isOn)
     {
@@ -160,21 +163,14 @@ public sealed partial class DebugPageConsole : DebugPageBase
 
     public void ReFreshLogTypeCount()
     {
-        SetCaption(text_InfoFilter, "Info({0})", debug.iInfoCount, ref _iShownInfo);
-        SetCaption(text_WarnFilter, "Warning({0})", debug.iWarningCount, ref _iShownWarn);
-        SetCaption(text_ErrorFilter, "Error({0})", debug.iErrorCount, ref _iShownError);
-        SetCaption(text_ExceptFilter, "Except({0})", debug.iExceptCount, ref _iShownExcept);
+        _infoCaption.Show(text_InfoFilter, debug.iInfoCount);
+        _warnCaption.Show(text_WarnFilter, debug.iWarningCount);
+        _errorCaption.Show(text_ErrorFilter, debug.iErrorCount);
+        _exceptCaption.Show(text_ExceptFilter, debug.iExceptCount);
     }
 
-    // The count each caption shows; a line changes one count, so the others keep their text.
-    int _iShownInfo = -1, _iShownWarn = -1, _iShownError = -1, _iShownExcept = -1;
-
-    static void SetCaption(Text? text, string format, int count, ref int iShown)
-    {
-        if (text == null || count == iShown) return;
-        iShown = count;
-        text.Content = TString.format(format, count);
-    }
+    readonly CountCaption _infoCaption = new("Info({0})"), _warnCaption = new("Warning({0})"),
+        _errorCaption = new("Error({0})"), _exceptCaption = new("Except({0})");
 
     public void OnLockScrollChange(bool isOn) => scrollHandle?.SetLockScroll(isOn);
 
@@ -190,7 +186,10 @@ public sealed partial class DebugPageConsole : DebugPageBase
         if (iHeld == 0) return;
         scrollDataHandle?.ApplyFilterFunc();
         // A toggle puts back its first caption when it switches.
-        _iShownInfo = _iShownWarn = _iShownError = _iShownExcept = -1;
+        _infoCaption.Forget();
+        _warnCaption.Forget();
+        _errorCaption.Forget();
+        _exceptCaption.Forget();
         ReFreshLogTypeCount();
     }
 

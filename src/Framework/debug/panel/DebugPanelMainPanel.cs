@@ -65,12 +65,7 @@ public sealed class DebugPanelMainPanel : DebugComp_Base
             [top + "/Scroll View"] = DebugStyle.Of(n =>
             {
                 n.C<LayoutElement>().FlexibleWidth = 5;
-                var s = n.C<ScrollRect>();
-                s.Content = n.go!.Transform.Find("Viewport/Content") as RectTransform;
-                s.Viewport = n.go.Transform.Find("Viewport") as RectTransform;
-                s.Vertical = false;
-                s.HorizontalScrollbar = n.go.Transform.Find("Scrollbar Horizontal")?.SceneObject.GetComponent<Scrollbar>();
-                s.HorizontalScrollbarVisibility = ScrollbarVisibility.AutoHide;
+                n.Scroller(true, false, ScrollbarVisibility.AutoHide);
             }, typeof(LayoutElement), typeof(ScrollRect)),
             [top + "/Scroll View/Viewport"] = DebugStyle.Fill(DebugStyle.HiddenMaskGraphic, typeof(Image), typeof(RectMask)),
             [top + "/Scroll View/Viewport/Content"] = DebugStyle.Fill(n =>

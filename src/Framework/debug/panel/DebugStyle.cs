@@ -59,6 +59,29 @@ static class DebugStyle
 
     public static T C<T>(this EleNode node) where T : class => node.go!.GetComponent<T>()!;
 
+    /// <summary>The node's scroll rect, scrolling the ways it is told, joined to its "Viewport", its content and the
+    /// bars of the ways it scrolls, each bar shown as <paramref name="visibility"/> says.</summary>
+    public static ScrollRect Scroller(this EleNode node, bool bHorizontal, bool bVertical, ScrollbarVisibility visibility, string sContent = "Viewport/Content")
+    {
+        var s = node.C<ScrollRect>();
+        var t = node.go!.Transform;
+        s.Horizontal = bHorizontal;
+        s.Vertical = bVertical;
+        s.Viewport = t.Find("Viewport") as RectTransform;
+        s.Content = t.Find(sContent) as RectTransform;
+        if (bHorizontal)
+        {
+            s.HorizontalScrollbar = t.Find("Scrollbar Horizontal")?.SceneObject.GetComponent<Scrollbar>();
+            s.HorizontalScrollbarVisibility = visibility;
+        }
+        if (bVertical)
+        {
+            s.VerticalScrollbar = t.Find("Scrollbar Vertical")?.SceneObject.GetComponent<Scrollbar>();
+            s.VerticalScrollbarVisibility = visibility;
+        }
+        return s;
+    }
+
     /// <summary>A layout group that sizes its children, as a freshly added group does.</summary>
     public static T Group<T>(this EleNode node) where T : LinearLayoutGroup
     {

@@ -113,8 +113,9 @@ public abstract partial class BaseNotifyDial : WindowNotify
         long now = qx.time.GetDateTime(true);
         if (now < next)
         {
+            // The timer's first step runs at once and shows the whole wait. A second decrement here ended the count
+            // a second early, and the re-check finding the wheel not yet free restarted it at zero, recursing forever.
             fCur_free_time = next - now + 1;
-            _updateFreeTimeText();
             _freeTimer = StartRoutine(FreeTimer());
             return;
         }

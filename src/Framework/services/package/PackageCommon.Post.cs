@@ -56,18 +56,9 @@ public sealed partial class PackageCommon
     static string Redacted(PostStruct record) =>
         new PostStruct { helper = record.helper, func = record.func, arg = record.arg.Length == 0 ? [] : ["<redacted>"] }.ToJson();
 
-    // Strings stay strings: no date guessing, and nothing may follow the array.
     static JArray ParseAnswer(string answer)
     {
-        using var reader = new JsonTextReader(new StringReader(answer))
-        {
-            DateParseHandling = DateParseHandling.None,
-            FloatParseHandling = FloatParseHandling.Double,
-            MaxDepth = 64,
-        };
-        JToken token = JToken.ReadFrom(reader);
-        while (reader.Read())
-            if (reader.TokenType != JsonToken.Comment) throw new FormatException("text after the answer's array");
+        JToken token = HostJson.ReadValue(answer);
         return token as JArray ?? throw new FormatException("the answer is no JSON array but " + token.Type);
     }
 

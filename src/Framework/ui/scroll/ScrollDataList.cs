@@ -30,7 +30,7 @@ public class ScrollDataList<T> where T : DataBase
     {
         Trim();
         if (!bNeedRedraw || UpdateDataCallBack == null) return;
-        ApplyFilterFunc();
+        Refilter();
         UpdateDataCallBack(true, lChangedIndex);
     }
 
@@ -40,20 +40,37 @@ public class ScrollDataList<T> where T : DataBase
         lAllItemData.RemoveRange(0, lAllItemData.Count - iMaxDataCount);
     }
 
+    /// <summary>Refilters the in-use items and signals a redraw when they changed.</summary>
     public void ApplyFilterFunc()
+    {
+        Trim();
+        if (Refilter()) UpdateDataCallBack?.Invoke(true, _lNoIndex);
+    }
+
+    // The in-use list has a second buffer that a refilter fills and swaps in, so that filtering allocates nothing.
+    List<T>? _lSpare;
+
+    /// <summary>Rebuilds the in-use items through the filter; true when they changed.</summary>
+    bool Refilter()
     {
         if (FilterFunc == null)
         {
             lCurUsingData = lAllItemData;
-            return;
+            return false;
         }
-        var lNew = new List<T>();
+        var lNew = _lSpare ??= new List<T>();
+        lNew.Clear();
         foreach (var item in lAllItemData)
             if (FilterFunc(this, item)) lNew.Add(item);
         // Compared item by item, not by count alone: a capped list that drops one line and gains one keeps its count.
-        if (SameItems(lNew, lCurUsingData)) return;
+        if (SameItems(lNew, lCurUsingData))
+        {
+            lNew.Clear();
+            return false;
+        }
+        _lSpare = ReferenceEquals(lCurUsingData, lAllItemData) ? null : lCurUsingData;
         lCurUsingData = lNew;
-        UpdateCurUsingData(true, _lNoIndex);
+        return true;
     }
 
     static bool SameItems(List<T> a, List<T> b)
@@ -77,10 +94,14 @@ public class ScrollDataList<T> where T : DataBase
             UpdateCurUsingData(true, _lNoIndex);
             return;
         }
-        bool bAnyPass = false;
         foreach (var item in itemDatas)
-            if (FilterFunc(this, item)) { bAnyPass = true; break; }
-        UpdateCurUsingData(bAnyPass, _lNoIndex);
+            if (FilterFunc(this, item))
+            {
+                UpdateCurUsingData(true, _lNoIndex);
+                return;
+            }
+        // Nothing new is shown, but the cap may have dropped shown items.
+        ApplyFilterFunc();
     }
 
     public void SetAllItemDataBy<TData>(Func<TData?, TData?> setFunc, bool bNeedRedraw) where TData : class

@@ -9,6 +9,9 @@ public class ScrollNodePool
 {
     static readonly Vector2 _v2TopLeft = new(0f, 1f);
 
+    // A view of virtualised rows returns about a screenful of nodes at a rebuild.
+    const int iReuseSearch = 64;
+
     public List<ScrollViewNodeBase> lItemNodePool = new();
     public RectTransform? sourceNode;
     public Transform? createParentNode;
@@ -19,14 +22,22 @@ public class ScrollNodePool
         this.createParentNode = createParentNode;
     }
 
-    public T? Get<T>() where T : ScrollViewNodeBase
+    public T? Get<T>() where T : ScrollViewNodeBase => Get<T>(null);
+
+    /// <summary>An idle node, preferably the one that last showed <paramref name="data"/>: its views already show
+    /// that row, so nothing in them has to be laid out again. Only the most recently returned nodes are searched.</summary>
+    public T? Get<T>(cfg.DataBase? data) where T : ScrollViewNodeBase
     {
         if (sourceNode == null) return null;
         ScrollViewNodeBase node;
         if (lItemNodePool.Count > 0)
         {
-            node = lItemNodePool[^1];
-            lItemNodePool.RemoveAt(lItemNodePool.Count - 1);
+            int at = lItemNodePool.Count - 1;
+            if (data != null)
+                for (int i = at, last = Math.Max(0, at - iReuseSearch); i >= last; i--)
+                    if (ReferenceEquals(lItemNodePool[i].lastItemData, data)) { at = i; break; }
+            node = lItemNodePool[at];
+            lItemNodePool.RemoveAt(at);
         }
         else node = Create<T>();
         var rect = (RectTransform)node.Transform;

@@ -57,7 +57,7 @@ public class ScrollOnlyVisible : ScrollBase
                 if (cachedStart <= i && i - cachedStart < visible.Count) node = visible[i - cachedStart];
                 else if (i < cachedStart && i <= end)
                 {
-                    node = view.FetchNode();
+                    node = view.FetchNode(data[i]);
                     if (node == null) break;
                     node.Transform.SetAsFirstSibling();
                     if (!visible.Contains(node)) visible.Insert(0, node);
@@ -84,7 +84,7 @@ public class ScrollOnlyVisible : ScrollBase
                 if (visible.Count > 0 && i <= cachedEnd && i - start < visible.Count) node = visible[i - start];
                 else
                 {
-                    node = view.FetchNode();
+                    node = view.FetchNode(data[i]);
                     if (node == null) break;
                     node.Transform.SetAsLastSibling();
                     if (!visible.Contains(node)) visible.Add(node);
@@ -128,7 +128,7 @@ public class ScrollOnlyVisible : ScrollBase
         while (lVisiableItemNodes.Count > 0) Release(lVisiableItemNodes.Count - 1);
         for (int i = start; i <= end && i < data.Count; i++)
         {
-            var node = scrollView!.FetchNode();
+            var node = scrollView!.FetchNode(data[i]);
             if (node == null) return;
             node.Transform.SetAsLastSibling();
             lVisiableItemNodes.Add(node);

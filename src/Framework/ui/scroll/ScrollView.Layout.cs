@@ -103,6 +103,7 @@ public partial class ScrollView
 
     public void OnRebuild()
     {
+        _bRebuildPending = false;
         for (int i = 0; i < lScrollItemNodeList.Count; i++) Take(lScrollItemNodeList[i]);
         lScrollItemNodeList.Clear();
         for (int i = 0; i < lVisiableItemNodes.Count; i++) Take(lVisiableItemNodes[i]);

@@ -48,6 +48,7 @@ public partial class ScrollView
     protected override void LateUpdate()
     {
         if (dataList == null) return;
+        if (_bRebuildPending) OnRebuild();
         if (Input.GetPointerButton(0) && Input.TouchCount > 0) return;
         if (bDoingScrollTo)
         {

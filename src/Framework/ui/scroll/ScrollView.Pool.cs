@@ -41,11 +41,13 @@ public partial class ScrollView
         return samples[0]!.Name;
     }
 
-    /// <summary>A node from the pool of the rows' template.</summary>
-    internal ScrollViewNodeBase? FetchNode()
+    /// <summary>A node from the pool of the rows' template, the one that last showed <paramref name="data"/> if it is idle.</summary>
+    internal ScrollViewNodeBase? FetchNode(cfg.DataBase? data = null)
     {
         string? sName = getNodeTypeByData();
-        return sName == null ? null : Get<ScrollViewNodeBase>(sName);
+        return sName != null && dItemNodePools != null && dItemNodePools.TryGetValue(sName, out var pool)
+            ? pool.Get<ScrollViewNodeBase>(data)
+            : null;
     }
 
     internal void PlaceNode(ScrollViewNodeBase node, int index)

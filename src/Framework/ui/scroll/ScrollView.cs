@@ -36,6 +36,7 @@ public partial class ScrollView : BaseNode
 
     Action<Vector2>? _onScrollValueChanged;
     Action<bool, int[]>? _onDataChanged;
+    bool _bRebuildPending;
 
     public override bool bBindClassInstance => false;
 
@@ -75,7 +76,7 @@ public partial class ScrollView : BaseNode
         SceneObject.GetComponents(lExpandComps);
         foreach (var comp in lExpandComps) comp.Init();
 
-        dataList.UpdateDataCallBack = _onDataChanged ??= (_, _) => OnRebuild();
+        dataList.UpdateDataCallBack = _onDataChanged ??= (_, _) => OnDataChanged();
         foreach (var sample in config.lItemNodeSamples)
             if (sample != null) CreatePool(sample);
 
@@ -134,6 +135,12 @@ public partial class ScrollView : BaseNode
     {
         edit(config);
         UpdateView(!bNeedRebuild);
+    }
+
+    void OnDataChanged()
+    {
+        if (config.bRebuildOncePerFrame) _bRebuildPending = true;
+        else OnRebuild();
     }
 
     public void UpdateView(bool quick)

@@ -30,6 +30,9 @@ public class ScrollViewConfig
     public int iMaxDataCount = -1;
     public ScaleEffect_Config scaleEffect = new();
     public StretchMode stretchMode = StretchMode.StretchContent;
+    /// <summary>Data changes mark the view for one rebuild in its next late update instead of rebuilding at once:
+    /// for lists fed many times a frame, and none while the view is hidden.</summary>
+    public bool bRebuildOncePerFrame;
 
     public override string ToString() =>
         "{ lItemNodeSamples:" + (lItemNodeSamples?.Length ?? 0) + ",magnetEffect:" + magnetEffect + ",iSpacing:" + iSpacing

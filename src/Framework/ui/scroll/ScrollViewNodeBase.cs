@@ -37,8 +37,12 @@ public class ScrollViewNodeBase : BaseNode, IPointerPressHandler, IPointerClickH
         OnInit();
     }
 
+    /// <summary>The data the node showed before it went back to its pool: a rebuild hands it the same row again.</summary>
+    internal DataBase? lastItemData;
+
     public void Recycle()
     {
+        lastItemData = _itemData;
         _itemData = null;
         OnHide(null);
     }

@@ -50,9 +50,9 @@ public partial class WindowLogic : BaseNode
     }
 
     /// <summary>The current user data as <typeparamref name="T"/>; none gives the default, another type fails with an invalid cast.</summary>
-    public T UseData<T>() => userData == null ? default! : (T)userData;
+    public T UseData<T>() => CheckedCast.To<T>(userData)!;
 
-    public T OtherData<T>() => otherData == null ? default! : (T)otherData;
+    public T OtherData<T>() => CheckedCast.To<T>(otherData)!;
 
     /// <summary>True keeps the window out of pause and cover.</summary>
     public virtual bool IsIgnorePauseCover => false;

@@ -1,0 +1,68 @@
+using System.Numerics;
+using Engine;
+using Engine.UI;
+
+namespace QX;
+
+public sealed partial class DebugPageInfo
+{
+    const string sRoot = "SubPage_AD";
+    const int iLanguageRow = 6;
+
+    static EleNode Line(params EleNode[] children) => new("LineLayout", children);
+
+    static EleNode Label(string sText, string sNodeName = "LabelLayout") => EleStyle.LabelLayout(sText, sNodeName, 20).SizedChildren();
+
+    static EleNode Switch(string sLabel, bool bOn, Action<bool> onChanged) =>
+        Line(Label(sLabel), EleStyle.ToggleLayout("已关", "已开", bOn, true, onChanged, null, "ToggleLayout", 18));
+
+    static EleNode Button(string sCaption, Action onClick, string sNodeName) =>
+        PreStyleHelp.ButtonLayout(DebugPanelMainPanel.baseBtnStyle, sCaption, onClick, sNodeName).SizedChildren();
+
+    public override EleNode GetNode() => new(sRoot,
+    [
+        Line(Label("插件名:" + qx.package.GetCurrentName())),
+        Line(Label("引擎版本:" + EngineVersion)),
+        Line(Label("组件SDK版本:" + qx.package.GetSdkVer())),
+        EleStyle.TitleLineLayout("设置", 24, new Color(1f, 1f, 1f, 0.5f), Color.White, "Title_CurLang"),
+        Switch("声音开关:", qx.audio.IsSoundAndMusicOpen(), OnToggleSound),
+        Switch("震动开关:", qx.package.IsVibrate(), qx.package.SetIsVibrate),
+        Line(Label(CurLanguageText(), "Label_CurLanguage"), Button("切换", OnBtnSwitchLanguage, "ButtonLayoutPos")),
+        Switch("开发模式:", DevLogOn, OnToggleDevLog),
+        Line(
+            Button("查看本地", OnBtnShowPluginStoragePage, "ButtonLayoutRate"),
+            Button("查看统计", OnBtnShowPluginMobClick, "ButtonLayoutRate"),
+            Button("查看表格", OnBtnShowTablePage, "ButtonLayoutRate")),
+        Line(Button("查看节点", OnBtnShowNodeTreeView, "ButtonLayoutRate"), Button("关闭debug入口", OnBtnCloseDebugEntry, "ButtonLayoutRate")),
+    ]);
+
+    static EleStyle RightEnd() => DebugStyle.Of(n => n.C<LayoutElement>().IgnoreLayout = true, typeof(LayoutElement))
+        .With(pivot: Vector2.One, ex: DebugStyle.Anchored(Vector2.One, Vector2.One, new Vector2(-120, -30), Vector2.Zero));
+
+    public override Dictionary<string, EleStyle> GetStyles() => new()
+    {
+        [sRoot] = DebugStyle.Of(n =>
+        {
+            var g = n.Group<VerticalLayoutGroup>();
+            g.ForceExpandHeight = false;
+            g.ControlChildHeight = false;
+            g.ChildScaleHeight = true;
+            g.Padding = new Padding(2, 2, 2, 2);
+            g.Spacing = 2;
+            n.C<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        }, typeof(VerticalLayoutGroup), typeof(ContentSizeFitter)).With(pivot: new Vector2(0.5f, 1f)),
+        [sRoot + "/LineLayout"] = DebugStyle.Of(n => n.Group<HorizontalLayoutGroup>().Spacing = 2, typeof(HorizontalLayoutGroup))
+            .With(pivot: new Vector2(0.5f, 1f), size: new Vector2(0, 30)),
+        [sRoot + "/LineLayout/ToggleLayout"] = RightEnd(),
+        [sRoot + "/LineLayout/ButtonLayoutPos"] = RightEnd(),
+        [sRoot + "/LineLayout/ButtonLayoutRate"] = DebugStyle.Of(n => n.C<LayoutElement>().PreferredWidth = 100, typeof(LayoutElement)),
+        [DebugKitFit.sStyle] = DebugKitFit.Style(),
+    };
+
+    public override void ExOperation()
+    {
+        // Every row is named "LineLayout" and a path finds only the first, so the language row is taken by its place.
+        text_curLanguage = Transform.GetChild(iLanguageRow).Find("Label_CurLanguage/text_title")?.SceneObject.GetComponent<Text>();
+        UpdateShowCustomLang();
+    }
+}

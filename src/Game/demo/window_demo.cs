@@ -1,0 +1,70 @@
+using Engine;
+using Engine.UI;
+using QX;
+
+namespace Game;
+
+/// <summary>
+/// The windows check scene (tools/screens/windows.sh puts it beside the game's start-up objects): once the main layer
+/// is shown, opens the windows named in <see cref="lWindows"/> in order, each when the one before is shown, then
+/// clicks the button at <see cref="sClickPath"/> in the last one, as a player's taps would. It can stop game time a
+/// while after the click, so that a turning wheel holds still for a screenshot taken at a fixed frame. The game never
+/// shows it.
+/// </summary>
+public sealed class window_demo : Script
+{
+    public List<string> lWindows = [];
+    /// <summary>A button's path under the last window's root; empty for none.</summary>
+    public string sClickPath = "";
+    /// <summary>When not negative, the button clicked is this child of the node at <see cref="sClickPath"/>, for rows
+    /// that share one name.</summary>
+    public int iClickChild = -1;
+    /// <summary>Frames to let each window settle before the next step.</summary>
+    public int iSettleFrames = 20;
+    /// <summary>Frames after the click (for a wheel, after it starts turning) before game time stops; -1 never.</summary>
+    public int iFreezeFrames = -1;
+
+    int _iNext;
+    int _iWait;
+    bool _bClicked;
+    WindowLogic? _last;
+
+    protected override void Update()
+    {
+        if (!qx.bInitComplete || qx.window.GetShowWindow(EnumTable.window.LayerGame) == null) return;
+        if (_bClicked)
+        {
+            CountToFreeze();
+            return;
+        }
+        if (_iNext > 0 && qx.window.GetShowWindow(lWindows[_iNext - 1]) == null) return;
+        if (++_iWait < iSettleFrames) return;
+        _iWait = 0;
+        if (_iNext < lWindows.Count)
+        {
+            Open(lWindows[_iNext++]);
+            return;
+        }
+        if (sClickPath.Length == 0 || _iNext == 0) return;
+        _bClicked = true;
+        var form = qx.window.GetShowWindow(lWindows[^1])!;
+        _last = form.Logic;
+        var node = form.Handle.Transform.Find(sClickPath);
+        if (node != null && iClickChild >= 0) node = iClickChild < node.ChildCount ? node.GetChild(iClickChild) : null;
+        var button = node?.SceneObject.GetComponent<Button>();
+        if (button == null) Log.Warning("window_demo: no button at " + sClickPath);
+        else button.OnClick.Invoke();
+    }
+
+    void CountToFreeze()
+    {
+        if (iFreezeFrames < 0 || _last is BaseNotifyDial { IsPlaying: false }) return;
+        if (_iWait++ == iFreezeFrames) GameTime.TimeScale = 0f;
+    }
+
+    static void Open(string name)
+    {
+        if (name == EnumTable.window.NotifyDialCircle) qx.module.dialTurn.ShowDailTurn(0);
+        else qx.window.ShowWindow(name);
+    }
+}
