@@ -38,17 +38,8 @@ public sealed class DebugPageReserve : DebugSubPageBase
 
     public override Dictionary<string, EleStyle> GetStyles() => new()
     {
-        [sRoot] = DebugStyle.Of(n =>
-        {
-            var g = n.Group<VerticalLayoutGroup>();
-            g.ControlChildHeight = false;
-            g.ChildScaleHeight = true;
-            g.Padding = new Padding(2, 2, 2, 2);
-            g.Spacing = 2;
-            n.C<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
-        }, typeof(VerticalLayoutGroup), typeof(ContentSizeFitter)).With(pivot: new Vector2(0.5f, 1f)),
-        [sRoot + "/LineLayout"] = DebugStyle.Of(n => n.Group<HorizontalLayoutGroup>().Spacing = 2, typeof(HorizontalLayoutGroup))
-            .With(pivot: new Vector2(0.5f, 1f), size: new Vector2(0, 30)),
+        [sRoot] = DebugStyle.Column(DebugStyle.TopCentre, bForceExpandHeight: true),
+        [sRoot + "/LineLayout"] = DebugStyle.Row(DebugStyle.TopCentre),
     };
 
     public override void ExOperation()

@@ -71,23 +71,14 @@ public partial class DebugPageTest
 
     const string sDefaultClass = "PackageCommon", sDefaultMethod = "GetVersionName", sDefaultInstance = "qx.package";
 
-    static EleStyle Row(float fHeight) => DebugStyle.Of(n => n.Group<HorizontalLayoutGroup>().Spacing = 2, typeof(HorizontalLayoutGroup))
-        .With(pivot: new Vector2(0f, 1f), size: new Vector2(0, fHeight));
+    static EleStyle Row(float fHeight) => DebugStyle.Row(new Vector2(0f, 1f), fHeight);
 
     public override Dictionary<string, EleStyle> GetStyles()
     {
         const string line = "SubPage_Test/LineLayout";
         var styles = new Dictionary<string, EleStyle>
         {
-            ["SubPage_Test"] = DebugStyle.Of(n =>
-            {
-                var g = n.Group<VerticalLayoutGroup>();
-                g.ForceExpandHeight = false;
-                g.ControlChildHeight = false;
-                g.Padding = new Padding(2, 2, 2, 2);
-                g.Spacing = 2;
-                n.C<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
-            }, typeof(VerticalLayoutGroup), typeof(ContentSizeFitter)).With(pivot: new Vector2(0f, 1f)),
+            ["SubPage_Test"] = DebugStyle.Column(new Vector2(0f, 1f), bScaleHeight: false),
             [line] = Row(30),
             // The lookup rows give their spare width to the inputs and outputs; the titles share one width, so the
             // three fields line up.

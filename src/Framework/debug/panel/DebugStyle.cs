@@ -56,6 +56,30 @@ static class DebugStyle
         },
     };
 
+    /// <summary>A page's column of rows: each row keeps its own height, stacked from the top with a margin and gap
+    /// of 2; with <paramref name="bFitHeight"/> the column grows to its rows' height.</summary>
+    public static EleStyle Column(Vector2 pivot, bool bFitHeight = true, bool bForceExpandHeight = false, bool bScaleHeight = true)
+    {
+        var comps = bFitHeight ? new[] { typeof(VerticalLayoutGroup), typeof(ContentSizeFitter) } : new[] { typeof(VerticalLayoutGroup) };
+        return Of(n =>
+        {
+            var g = n.Group<VerticalLayoutGroup>();
+            g.ForceExpandHeight = bForceExpandHeight;
+            g.ControlChildHeight = false;
+            g.ChildScaleHeight = bScaleHeight;
+            g.Padding = new Padding(2, 2, 2, 2);
+            g.Spacing = 2;
+            if (bFitHeight) n.C<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        }, comps).With(pivot: pivot);
+    }
+
+    /// <summary>A row of a <see cref="Column"/>: <paramref name="fHeight"/> high, its elements side by side with a gap of 2.</summary>
+    public static EleStyle Row(Vector2 pivot, float fHeight = 30) =>
+        Of(n => n.Group<HorizontalLayoutGroup>().Spacing = 2, typeof(HorizontalLayoutGroup)).With(pivot: pivot, size: new Vector2(0, fHeight));
+
+    /// <summary>The top centre, where a page's column and rows hang from.</summary>
+    public static readonly Vector2 TopCentre = new(0.5f, 1f);
+
     public static T C<T>(this EleNode node) where T : class => node.go!.GetComponent<T>()!;
 
     /// <summary>The node's scroll rect, scrolling the ways it is told, joined to its "Viewport", its content and the
