@@ -80,6 +80,22 @@ static class DebugStyle
     /// <summary>The top centre, where a page's column and rows hang from.</summary>
     public static readonly Vector2 TopCentre = new(0.5f, 1f);
 
+    /// <summary>A plain scroll bar, 20 units wide, along the right edge of its scroll view.</summary>
+    public static EleStyle RightScrollbar() =>
+        Scrollbar(SlideDirection.BottomToTop, Vector2.One, Anchored(new Vector2(1f, 0f), Vector2.One, new Vector2(-20, 0), Vector2.Zero));
+
+    /// <summary>A plain scroll bar, 20 units high, along the bottom edge of its scroll view.</summary>
+    public static EleStyle BottomScrollbar() =>
+        Scrollbar(SlideDirection.LeftToRight, Vector2.Zero, Anchored(Vector2.Zero, new Vector2(1f, 0f), Vector2.Zero, new Vector2(0, 20)));
+
+    static EleStyle Scrollbar(SlideDirection direction, Vector2 pivot, EleStyleEx place) => Of(n =>
+    {
+        var bar = n.C<Scrollbar>();
+        bar.Transition = Transition.None;
+        bar.Direction = direction;
+        bar.HandleRect = n.go!.Transform.Find("Sliding Area/Handle") as RectTransform;
+    }, typeof(Scrollbar)).With(pivot: pivot, ex: place);
+
     public static T C<T>(this EleNode node) where T : class => node.go!.GetComponent<T>()!;
 
     /// <summary>The node's scroll rect, scrolling the ways it is told, joined to its "Viewport", its content and the
