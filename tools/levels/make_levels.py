@@ -73,7 +73,7 @@ GROUND_NEAR = -16.0
 GROUND_FAR = 26.0
 WALL_HEIGHT = 1.6
 # The fist waits high enough for a held body to hang clear of the ground.
-FIST_HEIGHT = 2.3
+FIST_HEIGHT = 3.0
 
 
 def play_area(palette):
@@ -127,6 +127,10 @@ def relay():
     return {"type": "Game.prefab_obstruct_collider", "fields": {}}
 
 
+# The board is thin; its hit box is deeper so that the fist, 1.3 units a frame, does not pass through it unseen.
+HIT_DEPTH = 1.0
+
+
 def target(index, position, swing=1.5):
     """A breakable target: a floating bullseye board on "skin_target" that swings along x; "beida" is what shatters."""
     rings = [("ring_outer", [1.7, 1.7, 0.22], "#FFFFFF", 0.0), ("ring_mid", [1.2, 1.2, 0.26], "#FF3B3B", -0.03),
@@ -134,7 +138,7 @@ def target(index, position, swing=1.5):
     board = [{"name": name, "transform": {"position": [0, 0, dz], "rotation": [0.707107, 0, 0, 0.707107]},
               "components": [shape("Cylinder", [d[0], d[2], d[1]], hexcolor(c))]} for name, d, c, dz in rings]
     beida = {"name": "beida", "transform": {"position": [0, 1.5, 0]},
-             "components": [{"type": "Engine.Physics.BoxCollider", "fields": {"_size": [1.8, 1.8, 0.4]}}, relay()],
+             "components": [{"type": "Engine.Physics.BoxCollider", "fields": {"_size": [1.8, 1.8, HIT_DEPTH]}}, relay()],
              "children": board}
     skin_target = {"name": "skin_target",
                    "components": [{"type": "Engine.Physics.Rigidbody",
@@ -177,7 +181,7 @@ def platform(index, start, end, seconds, col):
 PROPS = {
     4: {"targets": [(-6.0, 5.5, 0.8)], "barrels": [(-2.1, 8.9), (2.1, 8.9), (0.0, 7.6)]},
     5: {"targets": [(4.5, 6.0, 1.0)]},
-    6: {"targets": [(0.0, 7.0, 3.0)]},
+    6: {"targets": [(0.0, 5.5, 2.0)]},
     7: {"targets": [(0.0, 10.0, 0.5)], "platforms": [([-5.0, 0.3, 12.5], [5.0, 0.3, 12.5], 2.5)]},
     8: {"targets": [(-2.0, 6.5, 0.5)]},
     9: {"targets": [(-3.5, 6.5, 0.5), (3.5, 6.5, 0.5)], "barrels": [(-3.5, 8.8), (3.5, 8.8)]},

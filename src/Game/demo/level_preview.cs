@@ -16,6 +16,7 @@ public sealed class level_preview : Script
 
     bool _bBuilt, _bAttacked;
     int _iFistFrames;
+    prefab_tnt[]? _barrels;
 
     protected override void Update()
     {
@@ -35,14 +36,30 @@ public sealed class level_preview : Script
         qx.events.Event(message_key.game_attack_fist, target);
     }
 
-    static Vector3? NearestMonster(prefab_map map, Vector3 from) =>
-        Nearest(map.list_monster.OfType<prefab_monster>().Where(m => m.Role != null)
-            .Select(m => m.Role!.Find("pelvis/spine")?.Position ?? m.Role!.Position), from);
+    static Vector3? NearestMonster(prefab_map map, Vector3 from)
+    {
+        Vector3? best = null;
+        float bestDistance = float.MaxValue;
+        foreach (var item in map.list_monster)
+            if (item is prefab_monster { Role: { } role }) Closer(role.Find("pelvis/spine")?.Position ?? role.Position, from, ref best, ref bestDistance);
+        return best;
+    }
 
-    // Aimed at the barrel's top, where a tap on it lands.
-    static Vector3? NearestBarrel(prefab_map map, Vector3 from) =>
-        Nearest(map.SceneObject.GetComponentsInChildren<prefab_tnt>().Select(b => b.Transform.Position + new Vector3(0f, 0.5f, 0f)), from);
+    // Aimed at the barrel's top, where a tap on it lands; the map's barrels are looked up once.
+    Vector3? NearestBarrel(prefab_map map, Vector3 from)
+    {
+        _barrels ??= map.SceneObject.GetComponentsInChildren<prefab_tnt>();
+        Vector3? best = null;
+        float bestDistance = float.MaxValue;
+        foreach (var barrel in _barrels) Closer(barrel.Transform.Position + new Vector3(0f, 0.5f, 0f), from, ref best, ref bestDistance);
+        return best;
+    }
 
-    static Vector3? Nearest(IEnumerable<Vector3> points, Vector3 from) =>
-        points.Select(p => (Vector3?)p).MinBy(p => Vector3.DistanceSquared(p!.Value, from));
+    static void Closer(Vector3 point, Vector3 from, ref Vector3? best, ref float bestDistance)
+    {
+        float distance = Vector3.DistanceSquared(point, from);
+        if (distance >= bestDistance) return;
+        bestDistance = distance;
+        best = point;
+    }
 }

@@ -107,14 +107,6 @@ public sealed class scroll_demo : Script
                     g.ForceExpandHeight = false;
                 },
             },
-            // The kit's rows do not size their texts: the map gives them room.
-            ["MiniPanel/ContentLayout/Rows/text_title"] = Sized(100),
-            ["MiniPanel/ContentLayout/Rows/text_content"] = Sized(300),
-            ["MiniPanel/ContentLayout/BtnScroll/text_title"] = Sized(460),
-            ["MiniPanel/ContentLayout/ToggleLayout"] = Sized(200),
-            ["MiniPanel/ContentLayout/ToggleLayout/text_title"] = Sized(150),
-            ["MiniPanel/ContentLayout/InputFieldLayout/text_title"] = Sized(100),
-            ["MiniPanel/ContentLayout/InputFieldLayout/InputField"] = Sized(360),
             ["MiniPanel/ContentLayout/SliderLayout"] = new() { size = new Vector2(468, 40), lComps = new List<Type> { typeof(LayoutElement) }, exOperation = n => n.go!.GetComponent<LayoutElement>()!.PreferredHeight = 40 },
             ["MiniPanel/ContentLayout/*"] = new() { size = new Vector2(468, 40), lComps = new List<Type> { typeof(LayoutElement) }, exOperation = n => n.go!.GetComponent<LayoutElement>()!.PreferredHeight = 40 },
         };
@@ -132,12 +124,6 @@ public sealed class scroll_demo : Script
         });
         Utils.GenerateExistNode(root, panel, styles);
     }
-
-    static EleStyle Sized(float fWidth) => new() { size = new Vector2(fWidth, 36), exOperation = n =>
-    {
-        if (n.go!.GetComponent<ContentSizeFitter>() is { } fitter) fitter.HorizontalFit = FitMode.Unconstrained;
-        if (n.go.GetComponent<Text>() is { } text) text.Wrap = false;
-    } };
 
     static RectTransform Rect(string name, Transform? parent, Vector2 size)
     {

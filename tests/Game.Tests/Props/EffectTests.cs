@@ -30,6 +30,27 @@ public sealed class EffectTests
         Assert.False(Shown(prefabId));
     }
 
+    // The sparks burst as the effect is enabled, before it is placed: they flew from where it stood before.
+    [Theory]
+    [InlineData("effect_tnt")]
+    [InlineData("effect_collider")]
+    public void An_effects_sparks_start_at_its_point(string prefabId)
+    {
+        using var world = new ActorWorld();
+        var point = new Vector3(4, 1, 9);
+        qx.prefab.ShowPrefab(prefabId, (object)point, null);
+        world.StepUntil(() => Shown(prefabId), prefabId);
+
+        var emitters = ((Entity)qx.prefab.GetEntities(prefabId)[0]).SceneObject.GetComponentsInChildren<Engine.Effects.ParticleEmitter>();
+        Assert.NotEmpty(emitters);
+        foreach (var emitter in emitters)
+        {
+            Assert.True(emitter.ParticleCount > 0);
+            for (int i = 0; i < emitter.ParticleCount; i++)
+                Assert.InRange(Vector3.Distance(emitter.GetParticle(i).Position, point), 0f, 1f);
+        }
+    }
+
     [Fact]
     public void An_effect_hidden_early_forgets_its_pending_hide()
     {

@@ -42,11 +42,12 @@ public sealed class GameWorld : IDisposable
         return this;
     }
 
-    /// <summary>Loads the game scene and steps until its start-up has run: records, skybox, level flow holders, and
-    /// the main layer shown with the first round it builds standing, or still loading unless asked to wait for it.</summary>
-    public GameWorld StartScene(bool untilRoundStands = true)
+    /// <summary>Loads the game scene (or one of its preview copies) and steps until its start-up has run: records,
+    /// skybox, level flow holders, and the main layer shown with the first round it builds standing, or still loading
+    /// unless asked to wait for it.</summary>
+    public GameWorld StartScene(bool untilRoundStands = true, string scene = "Loading")
     {
-        var load = Scenes.LoadAsync("Loading", false);
+        var load = Scenes.LoadAsync(scene, false);
         StepUntil(() => load.IsDone && Loading.instance != null, "the game scene");
         StoreRecords();
         StepUntil(() => qx.bInitComplete, "start-up");

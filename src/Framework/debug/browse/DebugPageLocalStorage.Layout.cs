@@ -46,9 +46,6 @@ public sealed partial class DebugPageLocalStorage
     static EleStyle TopRight(float fWidth, float fHeight) => DebugStyle.Of(n => n.C<LayoutElement>().IgnoreLayout = true, typeof(LayoutElement))
         .With(pivot: Vector2.One, ex: DebugStyle.Anchored(Vector2.One, Vector2.One, new Vector2(-fWidth, -fHeight), Vector2.Zero));
 
-    // The kit's input row leaves its label and field unsized; the field gets the room the label leaves.
-    static EleStyle InputRow() => DebugStyle.Of(n => n.Group<HorizontalLayoutGroup>().ForceExpandWidth = false);
-
     // A visible box that clips the text it holds, which for a record runs over many lines.
     static EleStyle InputBox(Alignment alignment) => DebugStyle.Of(n =>
     {
@@ -68,15 +65,9 @@ public sealed partial class DebugPageLocalStorage
                 n.Group<HorizontalLayoutGroup>().Spacing = 2;
                 n.C<LayoutElement>().MinHeight = 30;
             }, typeof(HorizontalLayoutGroup), typeof(LayoutElement)).With(pivot: new Vector2(0f, 1f), size: new Vector2(0, 30)),
-            [sRoot + "/LineLayout/InputFieldLayoutKey"] = InputRow(),
-            [sRoot + "/LineLayout/InputFieldLayoutValue"] = InputRow(),
             [sRoot + "/LineLayout/InputFieldLayoutKey/InputField"] = InputBox(Alignment.MiddleLeft),
             // A stored record shows from its first line.
             [sRoot + "/LineLayout/InputFieldLayoutValue/InputField"] = InputBox(Alignment.UpperLeft),
-            // The kit's buttons leave their captions unsized.
-            [sRoot + "/LineLayout/btn_close/text_title"] = DebugStyle.Sized(96, 28),
-            [sRoot + "/LineLayout/ButtonLayout/text_title"] = DebugStyle.Sized(200, 28),
-            [sContent + "/Layout_Right/BtnCopy/btn_copy/text_title"] = DebugStyle.Sized(96, 36),
             [sContent] = DebugStyle.Of(n =>
             {
                 n.Group<HorizontalLayoutGroup>().ForceExpandWidth = false;

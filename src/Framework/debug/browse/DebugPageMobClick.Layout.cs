@@ -41,7 +41,7 @@ public sealed partial class DebugPageMobClick
 
     static VerticalLayoutGroup Column(EleNode n)
     {
-        var g = n.C<VerticalLayoutGroup>();
+        var g = n.Group<VerticalLayoutGroup>();
         g.ForceExpandHeight = false;
         g.ControlChildHeight = false;
         return g;

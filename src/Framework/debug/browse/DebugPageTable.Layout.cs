@@ -43,14 +43,6 @@ public sealed partial class DebugPageTable
         ]),
     ]);
 
-    static EleStyle Scrollbar(SlideDirection direction, Vector2 pivot, EleStyleEx place) => DebugStyle.Of(n =>
-    {
-        var bar = n.C<Scrollbar>();
-        bar.Transition = Transition.None;
-        bar.Direction = direction;
-        bar.HandleRect = n.go!.Transform.Find("Sliding Area/Handle") as RectTransform;
-    }, typeof(Scrollbar)).With(pivot: pivot, ex: place);
-
     public override Dictionary<string, EleStyle> GetStyles() => new()
     {
         ["Page_Table"] = DebugStyle.PageRoot(new Color(0f, 0f, 0f, 0.8f), 10),
@@ -91,8 +83,8 @@ public sealed partial class DebugPageTable
             if (n.booleanParam) fitter.HorizontalFit = FitMode.PreferredSize;
         }, typeof(VerticalLayoutGroup), typeof(ContentSizeFitter)),
         ["ToggleGroup_Content"] = DebugStyle.Of(null, typeof(ToggleGroup)),
-        ["Scrollbar_Ver"] = Scrollbar(SlideDirection.BottomToTop, Vector2.One, DebugStyle.Anchored(new Vector2(1f, 0f), Vector2.One, new Vector2(-20, 0), Vector2.Zero)),
-        ["Scrollbar_Hor"] = Scrollbar(SlideDirection.LeftToRight, Vector2.Zero, DebugStyle.Anchored(Vector2.Zero, new Vector2(1f, 0f), Vector2.Zero, new Vector2(0, 20))),
+        ["Scrollbar_Ver"] = DebugStyle.RightScrollbar(),
+        ["Scrollbar_Hor"] = DebugStyle.BottomScrollbar(),
         ["Sliding Area"] = DebugStyle.Fill(n => n.C<Image>().Color = new Color(0.5f, 0.5f, 0.5f, 1f), typeof(Image)),
         ["Handle"] = DebugStyle.Fill(n => n.C<Image>().Color = Color.White, typeof(Image)),
         ["text_tableValue"] = DebugStyle.Fill(n => n.Label("", DebugStyle.White, Alignment.UpperLeft, 28), typeof(Text)).With(pivot: new Vector2(0f, 1f)),

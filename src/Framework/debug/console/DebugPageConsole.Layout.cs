@@ -138,18 +138,16 @@ public sealed partial class DebugPageConsole
                 e.MinHeight = e.PreferredHeight = 30;
             }, typeof(LayoutElement)).With(size: new Vector2(100, 30)),
             [detail + "/text_stackInfo"] = DetailText(),
-            ["Page_Console/LineLayout/ButtonLayout/text_title"] = DebugStyle.Sized(52, 36),
-            [detail + "/LineLayout/ButtonLayout/text_title"] = DebugStyle.Sized(96, 26),
         };
         foreach (var (sToggle, fWidth) in _lToolbarWidths)
         {
             d["Page_Console/LineLayout/" + sToggle] = DebugStyle.Sized(fWidth, 40);
-            d["Page_Console/LineLayout/" + sToggle + "/text_title"] = DebugStyle.Sized(fWidth - 19, 36);
+            d["Page_Console/LineLayout/" + sToggle + "/text_title"] = DebugStyle.OneLine();
         }
         return d;
     }
 
-    // The kit's toggles leave their captions unsized; these fit the longest count caption at the toolbar's font size.
+    // Fixed widths that fit the longest count caption at the toolbar's font size, so the toolbar keeps still as counts grow.
     static readonly (string, float)[] _lToolbarWidths =
         [("toggle_lockScroll", 92), ("toggle_info", 84), ("toggle_warn", 112), ("toggle_error", 92), ("toggle_except", 100)];
 
@@ -206,7 +204,7 @@ public sealed partial class DebugPageConsole
         {
             ["LineLayout"] = root,
             ["LineLayout/ToggleLayout"] = DebugStyle.Sized(logContainer!.Rect.Width, 20),
-            ["LineLayout/ToggleLayout/text_title"] = DebugStyle.Sized(logContainer.Rect.Width - 20, 20),
+            ["LineLayout/ToggleLayout/text_title"] = DebugStyle.OneLine(),
         };
         Utils.GenerateNodes([node], styles, logContainer);
         node.go!.AddComponent<T>();

@@ -11,13 +11,13 @@ public sealed partial class DebugPageInfo
 
     static EleNode Line(params EleNode[] children) => new("LineLayout", children);
 
-    static EleNode Label(string sText, string sNodeName = "LabelLayout") => EleStyle.LabelLayout(sText, sNodeName, 20).SizedChildren();
+    static EleNode Label(string sText, string sNodeName = "LabelLayout") => EleStyle.LabelLayout(sText, sNodeName, 20);
 
     static EleNode Switch(string sLabel, bool bOn, Action<bool> onChanged) =>
         Line(Label(sLabel), EleStyle.ToggleLayout("已关", "已开", bOn, true, onChanged, null, "ToggleLayout", 18));
 
     static EleNode Button(string sCaption, Action onClick, string sNodeName) =>
-        PreStyleHelp.ButtonLayout(DebugPanelMainPanel.baseBtnStyle, sCaption, onClick, sNodeName).SizedChildren();
+        PreStyleHelp.ButtonLayout(DebugPanelMainPanel.baseBtnStyle, sCaption, onClick, sNodeName);
 
     public override EleNode GetNode() => new(sRoot,
     [
@@ -41,22 +41,11 @@ public sealed partial class DebugPageInfo
 
     public override Dictionary<string, EleStyle> GetStyles() => new()
     {
-        [sRoot] = DebugStyle.Of(n =>
-        {
-            var g = n.Group<VerticalLayoutGroup>();
-            g.ForceExpandHeight = false;
-            g.ControlChildHeight = false;
-            g.ChildScaleHeight = true;
-            g.Padding = new Padding(2, 2, 2, 2);
-            g.Spacing = 2;
-            n.C<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
-        }, typeof(VerticalLayoutGroup), typeof(ContentSizeFitter)).With(pivot: new Vector2(0.5f, 1f)),
-        [sRoot + "/LineLayout"] = DebugStyle.Of(n => n.Group<HorizontalLayoutGroup>().Spacing = 2, typeof(HorizontalLayoutGroup))
-            .With(pivot: new Vector2(0.5f, 1f), size: new Vector2(0, 30)),
+        [sRoot] = DebugStyle.Column(DebugStyle.TopCentre),
+        [sRoot + "/LineLayout"] = DebugStyle.Row(DebugStyle.TopCentre),
         [sRoot + "/LineLayout/ToggleLayout"] = RightEnd(),
         [sRoot + "/LineLayout/ButtonLayoutPos"] = RightEnd(),
         [sRoot + "/LineLayout/ButtonLayoutRate"] = DebugStyle.Of(n => n.C<LayoutElement>().PreferredWidth = 100, typeof(LayoutElement)),
-        [DebugKitFit.sStyle] = DebugKitFit.Style(),
     };
 
     public override void ExOperation()

@@ -67,20 +67,9 @@ public class DebugPageInterface : DebugSubPageBase
 
     public override Dictionary<string, EleStyle> GetStyles() => new()
     {
-        ["SubPage_Pay"] = DebugStyle.Of(n =>
-        {
-            var g = n.Group<VerticalLayoutGroup>();
-            g.ForceExpandHeight = false;
-            g.ControlChildHeight = false;
-            g.ChildScaleHeight = true;
-            g.Padding = new Padding(2, 2, 2, 2);
-            g.Spacing = 2;
-            n.C<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
-        }, typeof(VerticalLayoutGroup), typeof(ContentSizeFitter)).With(pivot: new Vector2(0.5f, 1f)),
-        ["SubPage_Pay/LineLayout"] = DebugStyle.Of(n => n.Group<HorizontalLayoutGroup>().Spacing = 2, typeof(HorizontalLayoutGroup))
-            .With(pivot: new Vector2(0.5f, 1f), size: new Vector2(0, 30)),
-        ["SubPage_Pay/LineLayout/ButtonLayout"] = DebugRowStyle.Button(),
-        ["SubPage_Pay/LineLayout/LabelLayout"] = DebugRowStyle.Label(),
+        ["SubPage_Pay"] = DebugStyle.Column(DebugStyle.TopCentre),
+        ["SubPage_Pay/LineLayout"] = DebugStyle.Row(DebugStyle.TopCentre),
+        ["SubPage_Pay/LineLayout/ButtonLayout"] = DebugStyle.EqualShare(),
     };
 
     public void OnNewDay()

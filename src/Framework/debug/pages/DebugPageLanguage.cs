@@ -25,7 +25,7 @@ public sealed class DebugPageLanguage : DebugSubPageBase
     public override int iOrder => 0;
 
     EleNode LanguageRow((string sCaption, string sCode)[] row) => new("LineLayout", Array.ConvertAll(row, b =>
-        PreStyleHelp.ButtonLayout(DebugPanelMainPanel.baseBtnStyle, b.sCaption, () => OnBtnSwitchLang(b.sCode), "ButtonLayout").SizedChildren()));
+        PreStyleHelp.ButtonLayout(DebugPanelMainPanel.baseBtnStyle, b.sCaption, () => OnBtnSwitchLang(b.sCode), "ButtonLayout")));
 
     public override EleNode GetNode()
     {
@@ -34,7 +34,7 @@ public sealed class DebugPageLanguage : DebugSubPageBase
             new("LineLayout",
             [
                 EleStyle.TitleLineLayout("多语言", 30, Color.Black, Color.White, "TitleLineLayout"),
-                EleStyle.ButtonLayout("关闭", OnBtnClose, "btn_close").SizedChildren(),
+                EleStyle.ButtonLayout("关闭", OnBtnClose, "btn_close"),
             ]),
             EleStyle.TitleLineLayout(sTitlePrefix, 24, new Color(1f, 1f, 1f, 0.5f), Color.White, "Title_CurLang"),
         };
@@ -54,7 +54,6 @@ public sealed class DebugPageLanguage : DebugSubPageBase
             .With(pivot: Vector2.One, ex: DebugStyle.Anchored(Vector2.One, Vector2.One, new Vector2(-100, -40), Vector2.Zero)),
         // The kit's title line stretches over its parent until a layout sizes it; here its own height is kept.
         [sRoot + "/Title_CurLang"] = new EleStyle().With(ex: DebugStyle.Anchored(new Vector2(0f, 1f), Vector2.One, new Vector2(0, -24), Vector2.Zero)),
-        [DebugKitFit.sStyle] = DebugKitFit.Style(),
     };
 
     /// <summary>The browsers' backdrop, whose rows keep their own height here: nothing below them takes the rest.</summary>

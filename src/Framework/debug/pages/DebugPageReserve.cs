@@ -23,33 +23,23 @@ public sealed class DebugPageReserve : DebugSubPageBase
     static EleNode Line(params EleNode[] children) => new("LineLayout", children);
 
     static EleNode Button(string sCaption, Action onClick) =>
-        PreStyleHelp.ButtonLayout(DebugPanelMainPanel.baseBtnStyle, sCaption, onClick, "ButtonLayout").SizedChildren();
+        PreStyleHelp.ButtonLayout(DebugPanelMainPanel.baseBtnStyle, sCaption, onClick, "ButtonLayout");
 
     public override EleNode GetNode() => new(sRoot,
     [
-        Line(EleStyle.LabelPairLayout("背景音乐:", Shown(m_bMusic), "LabelMusic", 18).SizedChildren(),
-            EleStyle.LabelPairLayout("音效:", Shown(m_bSound), "LabelSound", 18).SizedChildren()),
+        Line(EleStyle.LabelPairLayout("背景音乐:", Shown(m_bMusic), "LabelMusic", 18),
+            EleStyle.LabelPairLayout("音效:", Shown(m_bSound), "LabelSound", 18)),
         Line(Button("背景开关", OnBtnSwitchMusic), Button("音效开关", OnBtnSwitchSound)),
         Line(Button("关闭声音", qx.audio.CloseSoundAndMusic), Button("打开声音", qx.audio.OpenSoundAndMusicOpen)),
-        Line(EleStyle.LabelLayout("接口:", "LabelLayout", 18).SizedChildren()),
+        Line(EleStyle.LabelLayout("接口:", "LabelLayout", 18)),
         Line(Button("一次强震", () => qx.package.PlayVibrator(150)), Button("一次弱震", () => qx.package.PlayVibrator(10))),
         Line(Button("打开震动", () => qx.package.SetIsVibrate(true)), Button("关闭震动", () => qx.package.SetIsVibrate(false))),
     ]);
 
     public override Dictionary<string, EleStyle> GetStyles() => new()
     {
-        [sRoot] = DebugStyle.Of(n =>
-        {
-            var g = n.Group<VerticalLayoutGroup>();
-            g.ControlChildHeight = false;
-            g.ChildScaleHeight = true;
-            g.Padding = new Padding(2, 2, 2, 2);
-            g.Spacing = 2;
-            n.C<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
-        }, typeof(VerticalLayoutGroup), typeof(ContentSizeFitter)).With(pivot: new Vector2(0.5f, 1f)),
-        [sRoot + "/LineLayout"] = DebugStyle.Of(n => n.Group<HorizontalLayoutGroup>().Spacing = 2, typeof(HorizontalLayoutGroup))
-            .With(pivot: new Vector2(0.5f, 1f), size: new Vector2(0, 30)),
-        [DebugKitFit.sStyle] = DebugKitFit.Style(),
+        [sRoot] = DebugStyle.Column(DebugStyle.TopCentre, bForceExpandHeight: true),
+        [sRoot + "/LineLayout"] = DebugStyle.Row(DebugStyle.TopCentre),
     };
 
     public override void ExOperation()

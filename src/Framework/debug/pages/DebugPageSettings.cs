@@ -33,17 +33,8 @@ public sealed class DebugPageSettings : DebugPageBase
 
     public override Dictionary<string, EleStyle> GetStyles() => new()
     {
-        ["Page_Settings"] = DebugStyle.Of(n =>
-        {
-            var g = n.Group<VerticalLayoutGroup>();
-            g.ForceExpandHeight = false;
-            g.ControlChildHeight = false;
-            g.ChildScaleHeight = true;
-            g.Padding = new Padding(2, 2, 2, 2);
-            g.Spacing = 2;
-        }, typeof(VerticalLayoutGroup)).With(pivot: new Vector2(0.5f, 1f)),
-        ["Page_Settings/LineLayout"] = DebugStyle.Of(n => n.Group<HorizontalLayoutGroup>().Spacing = 2, typeof(HorizontalLayoutGroup))
-            .With(pivot: new Vector2(0.5f, 1f), size: new Vector2(0, 30)),
+        ["Page_Settings"] = DebugStyle.Column(DebugStyle.TopCentre, bFitHeight: false),
+        ["Page_Settings/LineLayout"] = DebugStyle.Row(DebugStyle.TopCentre),
         ["LineSliderLayout"] = DebugStyle.Of(n => n.C<HorizontalLayoutGroup>().ForceExpandWidth = false).With(size: new Vector2(0, 30)),
         ["Page_Settings/LineLayout/text_label"] = DebugStyle.Of(n => n.Label(n.stringParam ?? "", DebugStyle.White, Alignment.MiddleLeft, 18), typeof(Text)),
     };

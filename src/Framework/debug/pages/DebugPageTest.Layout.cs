@@ -71,30 +71,23 @@ public partial class DebugPageTest
 
     const string sDefaultClass = "PackageCommon", sDefaultMethod = "GetVersionName", sDefaultInstance = "qx.package";
 
-    static EleStyle Row(float fHeight) => DebugStyle.Of(n => n.Group<HorizontalLayoutGroup>().Spacing = 2, typeof(HorizontalLayoutGroup))
-        .With(pivot: new Vector2(0f, 1f), size: new Vector2(0, fHeight));
+    static EleStyle Row(float fHeight) => DebugStyle.Row(new Vector2(0f, 1f), fHeight);
 
     public override Dictionary<string, EleStyle> GetStyles()
     {
         const string line = "SubPage_Test/LineLayout";
         var styles = new Dictionary<string, EleStyle>
         {
-            ["SubPage_Test"] = DebugStyle.Of(n =>
-            {
-                var g = n.Group<VerticalLayoutGroup>();
-                g.ForceExpandHeight = false;
-                g.ControlChildHeight = false;
-                g.Padding = new Padding(2, 2, 2, 2);
-                g.Spacing = 2;
-                n.C<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
-            }, typeof(VerticalLayoutGroup), typeof(ContentSizeFitter)).With(pivot: new Vector2(0f, 1f)),
+            ["SubPage_Test"] = DebugStyle.Column(new Vector2(0f, 1f), bScaleHeight: false),
             [line] = Row(30),
+            // The lookup rows give their spare width to the inputs and outputs; the titles share one width, so the
+            // three fields line up.
             ["LookupLine"] = DebugStyle.Of(n => n.C<HorizontalLayoutGroup>().ForceExpandWidth = false),
-            [line + "/InputFieldLayoutSize"] = DebugRowStyle.Input(130),
-            [line + "/ButtonLayout"] = DebugRowStyle.Button(),
-            [line + "/LabelLayout"] = DebugRowStyle.Label(),
-            [line + "/LabelLayoutResult"] = DebugRowStyle.Label(),
-            [line + "/ButtonLayoutGet"] = DebugRowStyle.Button(100),
+            [line + "/InputFieldLayoutSize"] = DebugStyle.Width(100, 1),
+            [line + "/InputFieldLayoutSize/text_title"] = DebugStyle.Width(130),
+            [line + "/InputFieldLayoutSize/InputField"] = DebugStyle.FieldBox(),
+            [line + "/ButtonLayoutGet"] = DebugStyle.Width(100),
+            [line + "/ButtonLayout"] = DebugStyle.EqualShare(),
             ["SubPage_Test/ParamListContainer"] = DebugStyle.Of(n =>
             {
                 var g = n.Group<VerticalLayoutGroup>();
@@ -104,14 +97,15 @@ public partial class DebugPageTest
             }, typeof(VerticalLayoutGroup), typeof(ContentSizeFitter)).With(pivot: new Vector2(0f, 1f)),
         };
         foreach (string sLabel in new[] { "LabelLayoutClass", "LabelLayoutMethod", "LabelLayoutInstance" })
-            styles[line + "/" + sLabel] = DebugRowStyle.Label(100);
+            styles[line + "/" + sLabel] = DebugStyle.Width(100, 1);
         return styles;
     }
 
     static Dictionary<string, EleStyle> ParamRowStyles() => new()
     {
         ["LineLayout"] = Row(40),
-        ["LineLayout/InputFieldLayout"] = DebugRowStyle.Input(80),
+        ["LineLayout/InputFieldLayout/text_title"] = DebugStyle.Width(80),
+        ["LineLayout/InputFieldLayout/InputField"] = DebugStyle.FieldBox(),
     };
 
     public override void ExOperation()

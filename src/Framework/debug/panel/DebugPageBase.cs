@@ -18,11 +18,16 @@ public abstract class DebugPageBase : DebugComp_Base
     public virtual Dictionary<string, EleStyle> GetTabStyles() => new()
     {
         ["btn_pageTab"] = new EleStyle { size = new Vector2(100, 40), exOperation = n => n.go!.GetComponent<Image>()!.Color = new Color(1f, 1f, 1f, 0.2f) },
-        // Sized to the whole tab: the kit's button does not size its caption.
+        // The caption fills the whole tab, outside the button's row, so best fit scales it to the tab.
         ["btn_pageTab/text_title"] = new EleStyle
         {
-            size = new Vector2(100, 40),
-            exOperation = n => Utils.InitTextComp(n.go!.GetComponent<Text>()!, new Color32(255, 255, 255, 255), sName, Alignment.MiddleCenter, true, 20),
+            bFillUp = true,
+            lComps = new List<Type> { typeof(LayoutElement) },
+            exOperation = n =>
+            {
+                Utils.InitTextComp(n.go!.GetComponent<Text>()!, new Color32(255, 255, 255, 255), sName, Alignment.MiddleCenter, true, 20);
+                n.go.GetComponent<LayoutElement>()!.IgnoreLayout = true;
+            },
         },
     };
 

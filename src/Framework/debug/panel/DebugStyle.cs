@@ -46,16 +46,55 @@ static class DebugStyle
     /// <summary>A mask's image that still takes touches but is not drawn.</summary>
     public static void HiddenMaskGraphic(EleNode node) => node.C<Image>().Color = new Color(1f, 1f, 1f, 0f);
 
-    /// <summary>A fixed size for a ready-made element of the kit, which leaves its texts unsized.</summary>
+    /// <summary>A fixed size for a ready-made element of the kit, in place of the width its own fitter gives it.</summary>
     public static EleStyle Sized(float fWidth, float fHeight) => new()
     {
         size = new Vector2(fWidth, fHeight),
         exOperation = n =>
         {
             if (n.go!.GetComponent<ContentSizeFitter>() is { } fitter) fitter.HorizontalFit = FitMode.Unconstrained;
-            if (n.go.GetComponent<Text>() is { } text) text.Wrap = false;
         },
     };
+
+    /// <summary>A page's column of rows: each row keeps its own height, stacked from the top with a margin and gap
+    /// of 2; with <paramref name="bFitHeight"/> the column grows to its rows' height.</summary>
+    public static EleStyle Column(Vector2 pivot, bool bFitHeight = true, bool bForceExpandHeight = false, bool bScaleHeight = true)
+    {
+        var comps = bFitHeight ? new[] { typeof(VerticalLayoutGroup), typeof(ContentSizeFitter) } : new[] { typeof(VerticalLayoutGroup) };
+        return Of(n =>
+        {
+            var g = n.Group<VerticalLayoutGroup>();
+            g.ForceExpandHeight = bForceExpandHeight;
+            g.ControlChildHeight = false;
+            g.ChildScaleHeight = bScaleHeight;
+            g.Padding = new Padding(2, 2, 2, 2);
+            g.Spacing = 2;
+            if (bFitHeight) n.C<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        }, comps).With(pivot: pivot);
+    }
+
+    /// <summary>A row of a <see cref="Column"/>: <paramref name="fHeight"/> high, its elements side by side with a gap of 2.</summary>
+    public static EleStyle Row(Vector2 pivot, float fHeight = 30) =>
+        Of(n => n.Group<HorizontalLayoutGroup>().Spacing = 2, typeof(HorizontalLayoutGroup)).With(pivot: pivot, size: new Vector2(0, fHeight));
+
+    /// <summary>The top centre, where a page's column and rows hang from.</summary>
+    public static readonly Vector2 TopCentre = new(0.5f, 1f);
+
+    /// <summary>A plain scroll bar, 20 units wide, along the right edge of its scroll view.</summary>
+    public static EleStyle RightScrollbar() =>
+        Scrollbar(SlideDirection.BottomToTop, Vector2.One, Anchored(new Vector2(1f, 0f), Vector2.One, new Vector2(-20, 0), Vector2.Zero));
+
+    /// <summary>A plain scroll bar, 20 units high, along the bottom edge of its scroll view.</summary>
+    public static EleStyle BottomScrollbar() =>
+        Scrollbar(SlideDirection.LeftToRight, Vector2.Zero, Anchored(Vector2.Zero, new Vector2(1f, 0f), Vector2.Zero, new Vector2(0, 20)));
+
+    static EleStyle Scrollbar(SlideDirection direction, Vector2 pivot, EleStyleEx place) => Of(n =>
+    {
+        var bar = n.C<Scrollbar>();
+        bar.Transition = Transition.None;
+        bar.Direction = direction;
+        bar.HandleRect = n.go!.Transform.Find("Sliding Area/Handle") as RectTransform;
+    }, typeof(Scrollbar)).With(pivot: pivot, ex: place);
 
     public static T C<T>(this EleNode node) where T : class => node.go!.GetComponent<T>()!;
 
@@ -82,14 +121,25 @@ static class DebugStyle
         return s;
     }
 
-    /// <summary>A layout group that sizes its children, as a freshly added group does.</summary>
-    public static T Group<T>(this EleNode node) where T : LinearLayoutGroup
+    /// <summary>The width a row gives an element: <paramref name="fWidth"/> at least and by preference, and with
+    /// <paramref name="fFlexible"/> set a share of the spare width too.</summary>
+    public static EleStyle Width(float fWidth, float fFlexible = -1) => Of(n =>
     {
-        var g = node.C<T>();
-        g.ControlChildWidth = true;
-        g.ControlChildHeight = true;
-        return g;
-    }
+        var e = n.C<LayoutElement>();
+        e.MinWidth = fWidth;
+        e.PreferredWidth = fWidth;
+        if (fFlexible >= 0) e.FlexibleWidth = fFlexible;
+    }, typeof(LayoutElement));
+
+    /// <summary>A caption that runs on past its element rather than wrapping out of it.</summary>
+    public static EleStyle OneLine() => Of(n => n.C<Text>().Wrap = false);
+
+    /// <summary>An element that takes an equal share of its row, whatever its caption, so that rows of buttons line up
+    /// in columns.</summary>
+    public static EleStyle EqualShare() => Width(0);
+
+    /// <summary>A faint box behind a kit input field, which draws nothing of its own, so that an empty field shows.</summary>
+    public static EleStyle FieldBox() => Of(n => n.C<Image>().Color = new Color(1f, 1f, 1f, 0.1f), typeof(Image));
 
     public static Text Label(this EleNode node, string content, Color32 color, Alignment alignment, int size, bool bestFit = false) =>
         Utils.InitTextComp(node.C<Text>(), color, content, alignment, bestFit, size);

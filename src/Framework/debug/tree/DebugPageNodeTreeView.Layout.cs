@@ -30,7 +30,6 @@ public sealed partial class DebugPageNodeTreeView
             n.C<LayoutElement>().FlexibleHeight = 999;
             n.Group<HorizontalLayoutGroup>().Spacing = 10;
         }, typeof(LayoutElement), typeof(HorizontalLayoutGroup));
-        d[sRoot + "/Layout_BtnBar/ButtonLayout/text_title"] = DebugStyle.Sized(100, NodeTreeLayout.fLineHeight - 4);
         d[sRoot + "/Layout_BtnBar/ToggleLayout"] = DebugStyle.Of(n => n.C<LayoutElement>().MinWidth = 110, typeof(LayoutElement)).With(pivot: new Vector2(0f, 0.5f));
         return d;
     }

@@ -29,21 +29,11 @@ static class NodeTreeLayout
         Bar("Scrollbar Horizontal", "Scrollbar_Hor"),
     ], "ScrollView");
 
-    static EleStyle Scrollbar(SlideDirection direction, Vector2 pivot, EleStyleEx place) => DebugStyle.Of(n =>
-    {
-        var bar = n.C<Scrollbar>();
-        bar.Transition = Transition.None;
-        bar.Direction = direction;
-        bar.HandleRect = n.go!.Transform.Find("Sliding Area/Handle") as RectTransform;
-    }, typeof(Scrollbar)).With(pivot: pivot, ex: place);
-
     /// <summary>The styles both pages share, with the close button of the page whose root is <paramref name="sRoot"/>.</summary>
     public static Dictionary<string, EleStyle> SharedStyles(string sRoot) => new()
     {
         [sRoot + "/Layout_PageTitle/btn_close"] = DebugStyle.Of(n => n.C<LayoutElement>().IgnoreLayout = true, typeof(LayoutElement))
             .With(pivot: Vector2.One, ex: DebugStyle.Anchored(Vector2.One, Vector2.One, new Vector2(-100, -fLineHeight), Vector2.Zero)),
-        // The kit's buttons leave their captions unsized.
-        [sRoot + "/Layout_PageTitle/btn_close/text_title"] = DebugStyle.Sized(96, fLineHeight - 4),
         ["LineLayout"] = DebugStyle.Of(n =>
         {
             n.Group<HorizontalLayoutGroup>().Spacing = 2;
@@ -64,8 +54,8 @@ static class NodeTreeLayout
         }, typeof(ScrollRect)).With(pivot: new Vector2(0f, 1f)),
         ["Viewport"] = DebugStyle.Fill(DebugStyle.HiddenMaskGraphic, typeof(Image), typeof(RectMask)),
         ["Content"] = DebugStyle.Fill(null),
-        ["Scrollbar_Ver"] = Scrollbar(SlideDirection.BottomToTop, Vector2.One, DebugStyle.Anchored(new Vector2(1f, 0f), Vector2.One, new Vector2(-20, 0), Vector2.Zero)),
-        ["Scrollbar_Hor"] = Scrollbar(SlideDirection.LeftToRight, Vector2.Zero, DebugStyle.Anchored(Vector2.Zero, new Vector2(1f, 0f), Vector2.Zero, new Vector2(0, 20))),
+        ["Scrollbar_Ver"] = DebugStyle.RightScrollbar(),
+        ["Scrollbar_Hor"] = DebugStyle.BottomScrollbar(),
         ["Sliding Area"] = DebugStyle.Fill(n => n.C<Image>().Color = new Color(0.5f, 0.5f, 0.5f, 1f), typeof(Image)),
         ["Handle"] = DebugStyle.Fill(n => n.C<Image>().Color = Color.White, typeof(Image)),
     };

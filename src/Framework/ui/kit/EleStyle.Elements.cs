@@ -28,7 +28,7 @@ public partial class EleStyle
     {
         var root = Style(n =>
         {
-            var g = Comp<HorizontalLayoutGroup>(n);
+            var g = n.Group<HorizontalLayoutGroup>();
             g.ForceExpandWidth = false;
             g.ChildScaleWidth = true;
             g.Spacing = 5;
@@ -51,15 +51,16 @@ public partial class EleStyle
     {
         var root = Style(n =>
         {
-            var g = Comp<HorizontalLayoutGroup>(n);
+            var g = n.Group<HorizontalLayoutGroup>();
             g.ForceExpandWidth = false;
             g.Padding = new Padding(2, 2, 0, 0);
             g.ChildAlignment = Alignment.MiddleCenter;
             Comp<Image>(n).Color = bgColor;
             if (onClick != null) Comp<Button>(n).OnClick.Add(onClick);
         }, typeof(Image), typeof(Button), typeof(HorizontalLayoutGroup));
+        // Best fit alone would break a caption over lines to grow it in a tall button; on one line it keeps its width.
         var text = new EleNode("text_title", null, Style(n =>
-            Utils.InitTextComp(Comp<Text>(n), fontColor, sText, Alignment.MiddleCenter, true, 18), typeof(Text)));
+            Utils.InitTextComp(Comp<Text>(n), fontColor, sText, Alignment.MiddleCenter, true, 18).Wrap = false, typeof(Text)));
         return new EleNode(sBtnNodeName, new[] { text }, root);
     }
 
@@ -67,7 +68,7 @@ public partial class EleStyle
     {
         var root = Style(n =>
         {
-            var g = Comp<HorizontalLayoutGroup>(n);
+            var g = n.Group<HorizontalLayoutGroup>();
             g.ForceExpandWidth = false;
             g.ChildScaleWidth = true;
             g.Spacing = 2;
@@ -167,7 +168,7 @@ public partial class EleStyle
             });
             if (group != null) toggle.Group = group;
             if (onValueChanged != null) toggle.OnValueChanged.Add(onValueChanged);
-            var g = Comp<HorizontalLayoutGroup>(n);
+            var g = n.Group<HorizontalLayoutGroup>();
             g.ForceExpandWidth = false;
             g.ChildScaleWidth = true;
             g.ChildScaleHeight = true;

@@ -8,6 +8,7 @@ namespace Game;
 public abstract class effect_timed : Entity
 {
     float _fHideTime = -1f;
+    Engine.Effects.ParticleEmitter[]? _emitters;
 
     /// <summary>Seconds of game time the effect stays.</summary>
     protected abstract float fShowSeconds { get; }
@@ -15,7 +16,18 @@ public abstract class effect_timed : Entity
     public override void OnShow(object? userData)
     {
         base.OnShow(userData);
-        if (userData is Vector3 position) Transform.Position = position;
+        if (userData is Vector3 position)
+        {
+            Transform.Position = position;
+            // The sparks burst as the effect was enabled, where it stood before: they start again from its point.
+            _emitters ??= SceneObject.GetComponentsInChildren<Engine.Effects.ParticleEmitter>();
+            foreach (var emitter in _emitters)
+            {
+                if (!emitter.PlayOnEnable) continue;
+                emitter.Clear();
+                emitter.Play();
+            }
+        }
         _fHideTime = fShowSeconds;
     }
 
