@@ -42,14 +42,9 @@ static class NodeTreeLayout
         }, typeof(HorizontalLayoutGroup), typeof(LayoutElement)).With(size: new Vector2(0, fLineHeight)),
         ["ScrollView"] = DebugStyle.Fill(n =>
         {
-            var s = n.C<ScrollRect>();
-            s.Horizontal = false;
-            s.Vertical = true;
-            s.Viewport = n.go!.Transform.Find("Viewport") as RectTransform;
-            s.Content = n.go.Transform.Find("Viewport/Content") as RectTransform;
-            s.VerticalScrollbar = n.go.Transform.Find("Scrollbar Vertical")?.SceneObject.GetComponent<Scrollbar>();
-            s.HorizontalScrollbar = n.go.Transform.Find("Scrollbar Horizontal")?.SceneObject.GetComponent<Scrollbar>();
-            s.VerticalScrollbarVisibility = ScrollbarVisibility.AutoHideAndExpandViewport;
+            // A drag scrolls only up and down; rows wider than the view are reached by the horizontal bar.
+            var s = n.Scroller(false, true, ScrollbarVisibility.AutoHideAndExpandViewport);
+            s.HorizontalScrollbar = n.go!.Transform.Find("Scrollbar Horizontal")?.SceneObject.GetComponent<Scrollbar>();
             s.HorizontalScrollbarVisibility = ScrollbarVisibility.AutoHideAndExpandViewport;
         }, typeof(ScrollRect)).With(pivot: new Vector2(0f, 1f)),
         ["Viewport"] = DebugStyle.Fill(DebugStyle.HiddenMaskGraphic, typeof(Image), typeof(RectMask)),
