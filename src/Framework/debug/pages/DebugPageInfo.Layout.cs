@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using static QX.DebugNodes;
 
 namespace QX;
 
@@ -9,15 +10,10 @@ public sealed partial class DebugPageInfo
     const string sRoot = "SubPage_AD";
     const int iLanguageRow = 6;
 
-    static EleNode Line(params EleNode[] children) => new("LineLayout", children);
-
     static EleNode Label(string sText, string sNodeName = "LabelLayout") => EleStyle.LabelLayout(sText, sNodeName, 20);
 
     static EleNode Switch(string sLabel, bool bOn, Action<bool> onChanged) =>
         Line(Label(sLabel), EleStyle.ToggleLayout("已关", "已开", bOn, true, onChanged, null, "ToggleLayout", 18));
-
-    static EleNode Button(string sCaption, Action onClick, string sNodeName) =>
-        PreStyleHelp.ButtonLayout(DebugPanelMainPanel.baseBtnStyle, sCaption, onClick, sNodeName);
 
     public override EleNode GetNode() => new(sRoot,
     [

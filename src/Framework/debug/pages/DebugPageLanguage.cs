@@ -24,8 +24,8 @@ public sealed class DebugPageLanguage : DebugSubPageBase
     public override string sName => "Page_Language";
     public override int iOrder => 0;
 
-    EleNode LanguageRow((string sCaption, string sCode)[] row) => new("LineLayout", Array.ConvertAll(row, b =>
-        PreStyleHelp.ButtonLayout(DebugPanelMainPanel.baseBtnStyle, b.sCaption, () => OnBtnSwitchLang(b.sCode), "ButtonLayout")));
+    EleNode LanguageRow((string sCaption, string sCode)[] row) => DebugNodes.Line(Array.ConvertAll(row, b =>
+        DebugNodes.Button(b.sCaption, () => OnBtnSwitchLang(b.sCode))));
 
     public override EleNode GetNode()
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using static QX.DebugNodes;
 
 namespace QX;
 
@@ -29,12 +30,7 @@ public partial class DebugPageTest
         else qx.events.Event(lButtonEvents[i]);
     }
 
-    static EleNode Line(params EleNode[] children) => new("LineLayout", children);
-
     static EleNode Label(string sText, string sNode = "LabelLayout") => EleStyle.LabelLayout(sText, sNode, 18);
-
-    static EleNode Button(string sText, Action onClick, string sNode = "ButtonLayout") =>
-        PreStyleHelp.ButtonLayout(DebugPanelMainPanel.baseBtnStyle, sText, onClick, sNode);
 
     EleNode EventButton(int i) => Button(ButtonCaption(i), () => OnDebugButton(i));
 
