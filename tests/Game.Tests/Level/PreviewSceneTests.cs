@@ -13,7 +13,8 @@ public sealed class PreviewSceneTests
     static JArray Objects(string scene) =>
         (JArray)JObject.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", "scenes", scene + ".json")))["objects"]!;
 
-    // The copies are kept by hand: one that falls behind the game scene would show a game other than the one played.
+    // tools/levels/make_levels.py writes the copies with the game scene: a hand edit to either would make the previews
+    // show a game other than the one played.
     [Theory]
     [InlineData("LevelPreview")]
     [InlineData("LevelPreviewThrow")]
