@@ -8,7 +8,6 @@ namespace QX;
 public sealed partial class DebugPageInfo
 {
     const string sRoot = "SubPage_AD";
-    const int iLanguageRow = 6;
 
     static EleNode Label(string sText, string sNodeName = "LabelLayout") => EleStyle.LabelLayout(sText, sNodeName, 20);
 
@@ -46,8 +45,7 @@ public sealed partial class DebugPageInfo
 
     public override void ExOperation()
     {
-        // Every row is named "LineLayout" and a path finds only the first, so the language row is taken by its place.
-        text_curLanguage = Transform.GetChild(iLanguageRow).Find("Label_CurLanguage/text_title")?.SceneObject.GetComponent<Text>();
+        text_curLanguage = this.InRows<Text>("Label_CurLanguage/text_title");
         UpdateShowCustomLang();
     }
 }

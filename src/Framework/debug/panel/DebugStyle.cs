@@ -146,4 +146,18 @@ static class DebugStyle
 
     public static T Find<T>(this DebugComp_Base comp, string path) where T : class =>
         comp.Transform.Find(path)?.SceneObject.GetComponent<T>()!;
+
+    /// <summary>The transform or component at <paramref name="sPath"/> under the first of the page's "LineLayout" rows
+    /// that has it: the rows share one name, and a path finds only the first.</summary>
+    public static T? InRows<T>(this DebugComp_Base comp, string sPath) where T : class
+    {
+        var t = comp.Transform;
+        for (int i = 0; i < t.ChildCount; i++)
+        {
+            var row = t.GetChild(i);
+            if (row.SceneObject.Name != "LineLayout") continue;
+            if (row.Find(sPath) is { } found) return found as T ?? found.SceneObject.GetComponent<T>();
+        }
+        return null;
+    }
 }
