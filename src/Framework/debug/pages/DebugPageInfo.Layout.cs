@@ -31,15 +31,12 @@ public sealed partial class DebugPageInfo
         Line(Button("查看节点", OnBtnShowNodeTreeView, "ButtonLayoutRate"), Button("关闭debug入口", OnBtnCloseDebugEntry, "ButtonLayoutRate")),
     ]);
 
-    static EleStyle RightEnd() => DebugStyle.Of(n => n.C<LayoutElement>().IgnoreLayout = true, typeof(LayoutElement))
-        .With(pivot: Vector2.One, ex: DebugStyle.Anchored(Vector2.One, Vector2.One, new Vector2(-120, -30), Vector2.Zero));
-
     public override Dictionary<string, EleStyle> GetStyles() => new()
     {
         [sRoot] = DebugStyle.Column(DebugStyle.TopCentre),
         [sRoot + "/LineLayout"] = DebugStyle.Row(DebugStyle.TopCentre),
-        [sRoot + "/LineLayout/ToggleLayout"] = RightEnd(),
-        [sRoot + "/LineLayout/ButtonLayoutPos"] = RightEnd(),
+        [sRoot + "/LineLayout/ToggleLayout"] = DebugStyle.TopRight(120, 30),
+        [sRoot + "/LineLayout/ButtonLayoutPos"] = DebugStyle.TopRight(120, 30),
         [sRoot + "/LineLayout/ButtonLayoutRate"] = DebugStyle.Of(n => n.C<LayoutElement>().PreferredWidth = 100, typeof(LayoutElement)),
     };
 

@@ -32,8 +32,7 @@ static class NodeTreeLayout
     /// <summary>The styles both pages share, with the close button of the page whose root is <paramref name="sRoot"/>.</summary>
     public static Dictionary<string, EleStyle> SharedStyles(string sRoot) => new()
     {
-        [sRoot + "/Layout_PageTitle/btn_close"] = DebugStyle.Of(n => n.C<LayoutElement>().IgnoreLayout = true, typeof(LayoutElement))
-            .With(pivot: Vector2.One, ex: DebugStyle.Anchored(Vector2.One, Vector2.One, new Vector2(-100, -fLineHeight), Vector2.Zero)),
+        [sRoot + "/Layout_PageTitle/btn_close"] = DebugStyle.TopRight(100, fLineHeight),
         ["LineLayout"] = DebugStyle.Of(n =>
         {
             n.Group<HorizontalLayoutGroup>().Spacing = 2;
