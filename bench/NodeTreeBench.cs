@@ -10,15 +10,8 @@ public static class NodeTreeBench
     [Benchmark("nodetree")]
     public static void Run()
     {
-        string root = Path.Combine(Path.GetTempPath(), "qx-bench-nodetree-" + Environment.ProcessId);
-        Directory.CreateDirectory(Path.Combine(root, "config", "table"));
-        qx.ResetState();
-        using (var host = new HeadlessHost(new HeadlessOptions { ContentRoot = root }))
+        using (var host = DebugPanelBench.Start())
         {
-            Log.WriteToConsole = false;
-            qx.Init(() => { });
-            host.StepUntil(() => qx.bInitComplete, 600);
-            host.Step(3);
             for (int i = 0; i < 20; i++)
             {
                 var top = new SceneObject("Root_" + i);

@@ -356,16 +356,14 @@ if __name__ == "__main__":
     write(os.path.join("config", "table", "tblevel.json"), level_table())
     write(os.path.join("config", "config_game.json"), tuning())
     write(os.path.join("scenes", "Loading.json"), game_scene())
-    preview = game_scene()
-    preview["objects"].append({"name": "preview", "components": [{"type": "Game.level_preview", "fields": {}}]})
-    write(os.path.join("scenes", "LevelPreview.json"), preview)
-    throw = game_scene()
-    throw["objects"].append({"name": "preview", "components": [{"type": "Game.level_preview", "fields": {"_attackAfterFrames": 30}}]})
-    write(os.path.join("scenes", "LevelPreviewThrow.json"), throw)
-    blast = game_scene()
-    blast["objects"].append({"name": "preview", "components": [{"type": "Game.level_preview", "fields": {"_attackAfterFrames": 30, "_atBarrel": True}}]})
-    write(os.path.join("scenes", "LevelPreviewBlast.json"), blast)
-    for name, fields in (("LayerPreviewStrip", {"_afterFrames": 30}), ("LayerPreviewSettle", {"_afterFrames": 30, "_settlement": True})):
+    previews = (
+        ("LevelPreview", "Game.level_preview", {}),
+        ("LevelPreviewThrow", "Game.level_preview", {"_attackAfterFrames": 30}),
+        ("LevelPreviewBlast", "Game.level_preview", {"_attackAfterFrames": 30, "_atBarrel": True}),
+        ("LayerPreviewStrip", "Game.layer_preview", {"_afterFrames": 30}),
+        ("LayerPreviewSettle", "Game.layer_preview", {"_afterFrames": 30, "_settlement": True}),
+    )
+    for name, script, fields in previews:
         scene = game_scene()
-        scene["objects"].append({"name": "preview", "components": [{"type": "Game.layer_preview", "fields": fields}]})
+        scene["objects"].append({"name": "preview", "components": [{"type": script, "fields": fields}]})
         write(os.path.join("scenes", name + ".json"), scene)

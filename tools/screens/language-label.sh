@@ -16,12 +16,7 @@ for lang in CN KR; do
   data="$work/data-$lang"
   mkdir -p "$data/Qx"
   if [ "$lang" != CN ]; then
-    # The stored choice, in the settings file's own format: a checked header line, then the JSON body.
-    python3 - "$data/Qx/settings.dat" "$lang" <<'PY'
-import hashlib, json, sys
-body = json.dumps({"Qx_customLanguage": sys.argv[2]}, separators=(",", ":")).encode("ascii")
-open(sys.argv[1], "wb").write(b"QXSETTINGS 1 %d %s\n" % (len(body), hashlib.sha256(body).hexdigest().upper().encode()) + body)
-PY
+    python3 "$here/stored_language.py" "$data/Qx/settings.dat" "$lang"
   fi
   XDG_DATA_HOME="$data" xvfb-run -a -s "-screen 0 1280x1024x24" \
     dotnet "$work/game/Game.dll" --frames 90 --screenshot "$out/language-label-$lang.png" --no-audio

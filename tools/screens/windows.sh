@@ -15,12 +15,7 @@ dotnet build "$root/src/Game" -c Release -nologo -v q -o "$work/game" >/dev/null
 data="$work/data"
 mkdir -p "$data/Qx"
 if [ "$lang" != CN ]; then
-  # The stored choice, in the settings file's own format: a checked header line, then the JSON body.
-  python3 - "$data/Qx/settings.dat" "$lang" <<'PY'
-import hashlib, json, sys
-body = json.dumps({"Qx_customLanguage": sys.argv[2]}, separators=(",", ":")).encode("ascii")
-open(sys.argv[1], "wb").write(b"QXSETTINGS 1 %d %s\n" % (len(body), hashlib.sha256(body).hexdigest().upper().encode()) + body)
-PY
+  python3 "$here/stored_language.py" "$data/Qx/settings.dat" "$lang"
 fi
 
 # name, frames, windows, button clicked in the last window (path, then a child's index or -), frames of turning before

@@ -35,9 +35,7 @@ public sealed class debug_demo : Script
     {
         if (_iFramesLeft < 0 || --_iFramesLeft > 0) return;
         _iFramesLeft = -1;
-        var debug = ModuleEntry.GetModuleInternal<DebugModule>();
-        if (debug.mainPanel == null || !debug.mainPanel.SceneObject.ActiveSelf) debug.onTogglePanel();
-        var main = debug.mainPanel!.SceneObject.GetComponent<DebugPanelMainPanel>()!;
+        var main = OpenPanel();
         if (sPage.Length == 0)
         {
             var console = main.lPages.Find(p => p is DebugPageConsole);
@@ -47,5 +45,13 @@ public sealed class debug_demo : Script
         // The SDK page opens on its Info sub-page.
         if (sPage == "language" && main.lPages.Find(p => p is DebugPageSDK) is DebugPageSDK sdk && sdk.lSubPages[0] is DebugPageInfo info)
             info.OnBtnSwitchLanguage();
+    }
+
+    /// <summary>The debug panel, opened if it was closed.</summary>
+    internal static DebugPanelMainPanel OpenPanel()
+    {
+        var debug = ModuleEntry.GetModuleInternal<DebugModule>();
+        if (debug.mainPanel == null || !debug.mainPanel.SceneObject.ActiveSelf) debug.onTogglePanel();
+        return debug.mainPanel!.SceneObject.GetComponent<DebugPanelMainPanel>()!;
     }
 }

@@ -30,9 +30,7 @@ public sealed class debug_sdk_demo : Script
     {
         if (_iFramesLeft < 0 || --_iFramesLeft > 0) return;
         _iFramesLeft = -1;
-        var debug = ModuleEntry.GetModuleInternal<DebugModule>();
-        if (debug.mainPanel == null || !debug.mainPanel.SceneObject.ActiveSelf) debug.onTogglePanel();
-        var main = debug.mainPanel!.SceneObject.GetComponent<DebugPanelMainPanel>()!;
+        var main = debug_demo.OpenPanel();
         if (main.lPages.Find(p => p is DebugPageSDK) is not DebugPageSDK sdk) return;
         main.OnPageTabClick(sdk);
         if (iSubPage < 0 || iSubPage >= sdk.lSubPages.Count) return;

@@ -63,6 +63,7 @@ public sealed class PostRequestTests : IDisposable
     [InlineData("[2.50]", "2.5")]
     [InlineData("[\"2024-01-02T03:04:05Z\"]", "2024-01-02T03:04:05Z")]
     [InlineData("[\"a\",\"b\"]", "a")]
+    [InlineData("[\"1.0.3\"] /* a note */", "1.0.3")]
     public void The_first_element_of_the_answer_comes_back_as_text(string answer, string expected)
     {
         _host.dAnswers["PackageCommon.Query"] = answer;
@@ -109,6 +110,18 @@ public sealed class PostRequestTests : IDisposable
         var error = Assert.Single(_fw.Logs.Of(LogLevel.Error), l => l.Contains("-- result:not json -- post::"));
         Assert.Contains("{\"helper\":\"PackageCommon\",\"func\":\"Query\",\"arg\":[1]}\r\n", error);
         Assert.True(_fw.Logged(LogLevel.Log, "qx.package Post result:not json"));
+    }
+
+    [Theory]
+    [InlineData("[\"1.0.3\"] [\"2.0\"]")]
+    [InlineData("[\"1.0.3\"] tail")]
+    [InlineData("{\"v\":\"1.0.3\"}")]
+    [InlineData("\"1.0.3\"")]
+    public void An_answer_that_is_not_one_JSON_array_logs_the_error_and_gives_nothing(string answer)
+    {
+        _host.dAnswers["PackageCommon.Query"] = answer;
+        Assert.Equal("", qx.package.Post("PackageCommon", "Query", [1]));
+        Assert.Single(_fw.Logs.Of(LogLevel.Error), l => l.Contains("-- result:" + answer + " -- post::"));
     }
 
     [Fact]

@@ -28,9 +28,6 @@ public sealed class DebugInterfaceTests : IDisposable
             yield return (text.Content, text.Transform.Parent!.SceneObject);
     }
 
-    static Button ButtonOf(DebugPageInterface page, string sCaption) =>
-        Captioned(page).Single(c => c.sCaption == sCaption && c.go.GetComponent<Button>() != null).go.GetComponent<Button>()!;
-
     static Toggle SwitchOf(DebugPageInterface page, string sCaption) =>
         Captioned(page).Single(c => c.sCaption == sCaption && c.go.GetComponent<Toggle>() != null).go.GetComponent<Toggle>()!;
 
@@ -53,7 +50,7 @@ public sealed class DebugInterfaceTests : IDisposable
         qx.events.On("Global_Event_NewDay", _ => iNewDays++);
         var page = Show();
         int iTipsBefore = qx.window.GetShowWindowCount();
-        _w.fw.Host.Click(DebugPanelWorld.Centre((RectTransform)ButtonOf(page, "新的一天").Transform));
+        _w.Tap(page.Transform, "新的一天");
         Assert.Equal(0, iNewDays);
         Assert.True(_w.fw.Host.StepUntil(() => qx.window.GetShowWindow("TipHint") != null, maxFrames: 120), "no tip");
         _w.fw.Step(5);
@@ -77,7 +74,7 @@ public sealed class DebugInterfaceTests : IDisposable
         pay.AddDiamond(200000, null, true);
         _w.fw.Step(30);
         double fGoldBefore = pay.GetGold(), fDiamondBefore = pay.GetDiamond();
-        ButtonOf(Show(), sCaption).OnClick.Invoke();
+        DebugPress.ButtonOf(Show().Transform, sCaption).OnClick.Invoke();
         _w.fw.Step(30);
         Assert.Equal(fGoldBefore + fGold, pay.GetGold());
         Assert.Equal(fDiamondBefore + fDiamond, pay.GetDiamond());
@@ -89,8 +86,8 @@ public sealed class DebugInterfaceTests : IDisposable
         var pay = ModuleEntry.GetModuleInternal<PayCommon>();
         double fGold = pay.GetGold(), fDiamond = pay.GetDiamond();
         var page = Show();
-        ButtonOf(page, "减金币1000万").OnClick.Invoke();
-        ButtonOf(page, "减钻石10万").OnClick.Invoke();
+        DebugPress.ButtonOf(page.Transform, "减金币1000万").OnClick.Invoke();
+        DebugPress.ButtonOf(page.Transform, "减钻石10万").OnClick.Invoke();
         _w.fw.Step(30);
         Assert.Equal(fGold, pay.GetGold());
         Assert.Equal(fDiamond, pay.GetDiamond());
@@ -173,9 +170,9 @@ public sealed class DebugInterfaceTests : IDisposable
     {
         using var probe = new AdProbe();
         var page = Show();
-        ButtonOf(page, "一次激励").OnClick.Invoke();
+        DebugPress.ButtonOf(page.Transform, "一次激励").OnClick.Invoke();
         Assert.True(_w.fw.Host.StepUntil(() => _w.fw.Logged(LogLevel.Log, DebugPageInterface.sVideoSuccessLine), maxFrames: 600), "no reward");
-        ButtonOf(page, "一次插屏").OnClick.Invoke();
+        DebugPress.ButtonOf(page.Transform, "一次插屏").OnClick.Invoke();
         Assert.True(_w.fw.Host.StepUntil(() => probe.Names.Contains("AD_Fullscreen_Success"), maxFrames: 600), "no interstitial");
     }
 }

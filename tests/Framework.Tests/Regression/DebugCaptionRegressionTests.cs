@@ -5,7 +5,7 @@ using QX;
 
 namespace Framework.Tests.Regression;
 
-/// <summary>The debug pages once showed kit captions one character to a line: the kit left its texts unsized.</summary>
+/// <summary>Kit captions on the debug pages read on one line: a kit text left unsized breaks one character to a line.</summary>
 public sealed class DebugCaptionRegressionTests : IDisposable
 {
     readonly DebugPanelWorld _w = new();

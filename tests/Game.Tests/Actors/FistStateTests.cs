@@ -117,8 +117,8 @@ public sealed class FistStateTests
         Assert.InRange(state.NormalizedTime, 0f, 1f);
     }
 
-    // A throw's follow-through can strike a body after the throw let go; the next tap used to forget the body but not
-    // the struck bone, and the fist counted as holding for the rest of the round, which could then never be won.
+    // A throw's follow-through can strike a body after the throw let go; a tap that forgot the body but kept the struck
+    // bone would leave the fist holding for the rest of the round, which could then never be won.
     [Fact]
     public void A_tap_before_a_struck_body_is_caught_drops_it_and_leaves_the_fist_holding_nothing()
     {

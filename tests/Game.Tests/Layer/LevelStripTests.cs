@@ -45,7 +45,7 @@ public sealed class LevelStripTests
         Assert.Same(strip.pass_day_icon_no, Icon(strip, 4));
     }
 
-    // Remembered before the first layout, the tag's and the shine's places were the strip's centre.
+    // Read before the first layout, a node's local position is the strip's centre, not where the template puts it.
     [Fact]
     public void The_current_level_tag_shows_where_the_template_puts_it_and_the_shine_comes_back_to_its_place()
     {

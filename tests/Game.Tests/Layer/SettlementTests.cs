@@ -29,7 +29,7 @@ public sealed class SettlementTests
         Assert.Equal(2, w.World.AnalyticsCount("LevelPass", "1"));
     }
 
-    // The runner's node was laid out above the cells, where it never lies in one: every stop won nothing.
+    // A runner laid out off the cells would stop in none of them, and every stop would win nothing.
     [Fact]
     public void The_runner_as_laid_out_passes_over_every_cell_and_the_shown_amount_follows_it()
     {

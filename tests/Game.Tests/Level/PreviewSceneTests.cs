@@ -1,4 +1,5 @@
 using Game.Tests.Support;
+using Newtonsoft.Json.Linq;
 using QX;
 
 namespace Game.Tests.Level;
@@ -8,6 +9,25 @@ public sealed class PreviewSceneTests
 {
     static GameWorld Start(string scene, int level) =>
         new GameWorld(storedLocal: "{\"unlock_level\":" + level + "}").StartScene(scene: scene);
+
+    static JArray Objects(string scene) =>
+        (JArray)JObject.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", "scenes", scene + ".json")))["objects"]!;
+
+    // tools/levels/make_levels.py writes the copies with the game scene: a hand edit to either would make the previews
+    // show a game other than the one played.
+    [Theory]
+    [InlineData("LevelPreview")]
+    [InlineData("LevelPreviewThrow")]
+    [InlineData("LevelPreviewBlast")]
+    [InlineData("LayerPreviewStrip")]
+    [InlineData("LayerPreviewSettle")]
+    public void A_preview_copy_is_the_game_scene_with_one_preview_object_added(string scene)
+    {
+        var objects = Objects(scene);
+        Assert.Single(objects, o => (string?)o["name"] == "preview");
+        var rest = new JArray(objects.Where(o => (string?)o["name"] != "preview"));
+        Assert.True(JToken.DeepEquals(Objects("Loading"), rest), scene + " differs from Loading beside its preview object");
+    }
 
     [Fact]
     public void The_blast_preview_sends_the_fist_at_the_nearest_barrel_and_sets_it_off()

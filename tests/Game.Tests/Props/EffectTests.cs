@@ -30,7 +30,7 @@ public sealed class EffectTests
         Assert.False(Shown(prefabId));
     }
 
-    // The sparks burst as the effect is enabled, before it is placed: they flew from where it stood before.
+    // The sparks burst as the effect is enabled, before it is placed: left alone they would fly from where it stood before.
     [Theory]
     [InlineData("effect_tnt")]
     [InlineData("effect_collider")]

@@ -43,9 +43,6 @@ public sealed partial class DebugPageLocalStorage
         ]),
     ]);
 
-    static EleStyle TopRight(float fWidth, float fHeight) => DebugStyle.Of(n => n.C<LayoutElement>().IgnoreLayout = true, typeof(LayoutElement))
-        .With(pivot: Vector2.One, ex: DebugStyle.Anchored(Vector2.One, Vector2.One, new Vector2(-fWidth, -fHeight), Vector2.Zero));
-
     // A visible box that clips the text it holds, which for a record runs over many lines.
     static EleStyle InputBox(Alignment alignment) => DebugStyle.Of(n =>
     {
@@ -59,7 +56,7 @@ public sealed partial class DebugPageLocalStorage
         return new Dictionary<string, EleStyle>
         {
             [sRoot] = DebugStyle.PageRoot(Color.Black, 50),
-            [sRoot + "/LineLayout/btn_close"] = TopRight(100, 30),
+            [sRoot + "/LineLayout/btn_close"] = DebugStyle.TopRight(100, 30),
             [sRoot + "/LineLayout"] = DebugStyle.Of(n =>
             {
                 n.Group<HorizontalLayoutGroup>().Spacing = 2;
@@ -75,7 +72,7 @@ public sealed partial class DebugPageLocalStorage
             }, typeof(HorizontalLayoutGroup), typeof(LayoutElement)).With(pivot: new Vector2(0f, 1f)),
             [sContent + "/Layout_Left"] = DebugStyle.Of(n => n.C<LayoutElement>().FlexibleWidth = 1, typeof(LayoutElement)).With(pivot: new Vector2(0f, 1f)),
             [sContent + "/Layout_Right"] = DebugStyle.Of(n => n.C<LayoutElement>().FlexibleWidth = 2, typeof(LayoutElement)).With(pivot: new Vector2(0f, 1f)),
-            [sContent + "/Layout_Right/BtnCopy"] = TopRight(100, 40),
+            [sContent + "/Layout_Right/BtnCopy"] = DebugStyle.TopRight(100, 40),
             [sContent + "/Layout_Right/BtnCopy/btn_copy"] = DebugStyle.Fill(null, typeof(Image), typeof(Button)),
             ["ScrollView"] = DebugStyle.Fill(n => n.Scroller(false, true, ScrollbarVisibility.AutoHideAndExpandViewport), typeof(ScrollRect))
                 .With(pivot: new Vector2(0f, 1f)),

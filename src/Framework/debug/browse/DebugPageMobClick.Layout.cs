@@ -57,8 +57,7 @@ public sealed partial class DebugPageMobClick
             n.C<LayoutElement>().FlexibleHeight = 30;
             n.C<ToggleGroup>().AllowSwitchOff = true;
         }, typeof(HorizontalLayoutGroup), typeof(LayoutElement), typeof(ToggleGroup)).With(pivot: new Vector2(0f, 1f)),
-        [sRoot + "/LineLayoutTitle/btn_close"] = DebugStyle.Of(n => n.C<LayoutElement>().IgnoreLayout = true, typeof(LayoutElement))
-            .With(pivot: Vector2.One, ex: DebugStyle.Anchored(Vector2.One, Vector2.One, new Vector2(-100, -30), Vector2.Zero)),
+        [sRoot + "/LineLayoutTitle/btn_close"] = DebugStyle.TopRight(100, 30),
         [sRoot + "/ListHeader"] = Top(30, n =>
         {
             var g = n.Group<HorizontalLayoutGroup>();

@@ -46,8 +46,7 @@ public sealed partial class DebugPageTable
     public override Dictionary<string, EleStyle> GetStyles() => new()
     {
         ["Page_Table"] = DebugStyle.PageRoot(new Color(0f, 0f, 0f, 0.8f), 10),
-        ["Page_Table/Layout_PageTitle/btn_close"] = DebugStyle.Of(n => n.C<LayoutElement>().IgnoreLayout = true, typeof(LayoutElement))
-            .With(pivot: Vector2.One, ex: DebugStyle.Anchored(Vector2.One, Vector2.One, new Vector2(-100, -30), Vector2.Zero)),
+        ["Page_Table/Layout_PageTitle/btn_close"] = DebugStyle.TopRight(100, 30),
         ["LineLayout"] = DebugStyle.Of(n =>
         {
             n.Group<HorizontalLayoutGroup>().Spacing = 2;

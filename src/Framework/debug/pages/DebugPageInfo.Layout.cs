@@ -1,23 +1,18 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using static QX.DebugNodes;
 
 namespace QX;
 
 public sealed partial class DebugPageInfo
 {
     const string sRoot = "SubPage_AD";
-    const int iLanguageRow = 6;
-
-    static EleNode Line(params EleNode[] children) => new("LineLayout", children);
 
     static EleNode Label(string sText, string sNodeName = "LabelLayout") => EleStyle.LabelLayout(sText, sNodeName, 20);
 
     static EleNode Switch(string sLabel, bool bOn, Action<bool> onChanged) =>
         Line(Label(sLabel), EleStyle.ToggleLayout("已关", "已开", bOn, true, onChanged, null, "ToggleLayout", 18));
-
-    static EleNode Button(string sCaption, Action onClick, string sNodeName) =>
-        PreStyleHelp.ButtonLayout(DebugPanelMainPanel.baseBtnStyle, sCaption, onClick, sNodeName);
 
     public override EleNode GetNode() => new(sRoot,
     [
@@ -36,22 +31,18 @@ public sealed partial class DebugPageInfo
         Line(Button("查看节点", OnBtnShowNodeTreeView, "ButtonLayoutRate"), Button("关闭debug入口", OnBtnCloseDebugEntry, "ButtonLayoutRate")),
     ]);
 
-    static EleStyle RightEnd() => DebugStyle.Of(n => n.C<LayoutElement>().IgnoreLayout = true, typeof(LayoutElement))
-        .With(pivot: Vector2.One, ex: DebugStyle.Anchored(Vector2.One, Vector2.One, new Vector2(-120, -30), Vector2.Zero));
-
     public override Dictionary<string, EleStyle> GetStyles() => new()
     {
         [sRoot] = DebugStyle.Column(DebugStyle.TopCentre),
         [sRoot + "/LineLayout"] = DebugStyle.Row(DebugStyle.TopCentre),
-        [sRoot + "/LineLayout/ToggleLayout"] = RightEnd(),
-        [sRoot + "/LineLayout/ButtonLayoutPos"] = RightEnd(),
+        [sRoot + "/LineLayout/ToggleLayout"] = DebugStyle.TopRight(120, 30),
+        [sRoot + "/LineLayout/ButtonLayoutPos"] = DebugStyle.TopRight(120, 30),
         [sRoot + "/LineLayout/ButtonLayoutRate"] = DebugStyle.Of(n => n.C<LayoutElement>().PreferredWidth = 100, typeof(LayoutElement)),
     };
 
     public override void ExOperation()
     {
-        // Every row is named "LineLayout" and a path finds only the first, so the language row is taken by its place.
-        text_curLanguage = Transform.GetChild(iLanguageRow).Find("Label_CurLanguage/text_title")?.SceneObject.GetComponent<Text>();
+        text_curLanguage = this.InRows<Text>("Label_CurLanguage/text_title");
         UpdateShowCustomLang();
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using static QX.DebugNodes;
 
 namespace QX;
 
@@ -24,11 +25,7 @@ public class DebugPageInterface : DebugSubPageBase
         if (bLayoutInitialized) onClearChild();
     }
 
-    static EleNode Line(params EleNode[] children) => new("LineLayout", children);
-
     static EleNode Label(string sText) => EleStyle.LabelLayout(sText, "LabelLayout", 18);
-
-    static EleNode Button(string sText, Action onClick) => PreStyleHelp.ButtonLayout(DebugPanelMainPanel.baseBtnStyle, sText, onClick, "ButtonLayout");
 
     static EleNode Switch(string sOff, string sOn, bool bState, Action<bool>? onChange) =>
         EleStyle.ToggleLayout(sOff, sOn, bState, true, onChange, null, "ToggleLayout", 18);

@@ -24,8 +24,8 @@ public sealed class DebugPageLanguage : DebugSubPageBase
     public override string sName => "Page_Language";
     public override int iOrder => 0;
 
-    EleNode LanguageRow((string sCaption, string sCode)[] row) => new("LineLayout", Array.ConvertAll(row, b =>
-        PreStyleHelp.ButtonLayout(DebugPanelMainPanel.baseBtnStyle, b.sCaption, () => OnBtnSwitchLang(b.sCode), "ButtonLayout")));
+    EleNode LanguageRow((string sCaption, string sCode)[] row) => DebugNodes.Line(Array.ConvertAll(row, b =>
+        DebugNodes.Button(b.sCaption, () => OnBtnSwitchLang(b.sCode))));
 
     public override EleNode GetNode()
     {
@@ -50,8 +50,7 @@ public sealed class DebugPageLanguage : DebugSubPageBase
             n.Group<HorizontalLayoutGroup>().Spacing = 2;
             n.C<LayoutElement>().MinHeight = 40;
         }, typeof(HorizontalLayoutGroup), typeof(LayoutElement)).With(pivot: new Vector2(0f, 1f), size: new Vector2(0, 40)),
-        [sRoot + "/LineLayout/btn_close"] = DebugStyle.Of(n => n.C<LayoutElement>().IgnoreLayout = true, typeof(LayoutElement))
-            .With(pivot: Vector2.One, ex: DebugStyle.Anchored(Vector2.One, Vector2.One, new Vector2(-100, -40), Vector2.Zero)),
+        [sRoot + "/LineLayout/btn_close"] = DebugStyle.TopRight(100, 40),
         // The kit's title line stretches over its parent until a layout sizes it; here its own height is kept.
         [sRoot + "/Title_CurLang"] = new EleStyle().With(ex: DebugStyle.Anchored(new Vector2(0f, 1f), Vector2.One, new Vector2(0, -24), Vector2.Zero)),
     };

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using static QX.DebugNodes;
 
 namespace QX;
 
@@ -19,11 +20,6 @@ public sealed class DebugPageReserve : DebugSubPageBase
     public override int iOrder => 3;
 
     static string Shown(bool b) => b ? "True" : "False";
-
-    static EleNode Line(params EleNode[] children) => new("LineLayout", children);
-
-    static EleNode Button(string sCaption, Action onClick) =>
-        PreStyleHelp.ButtonLayout(DebugPanelMainPanel.baseBtnStyle, sCaption, onClick, "ButtonLayout");
 
     public override EleNode GetNode() => new(sRoot,
     [

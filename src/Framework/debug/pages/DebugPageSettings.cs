@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using static QX.DebugNodes;
 
 namespace QX;
 
@@ -17,8 +18,6 @@ public sealed class DebugPageSettings : DebugPageBase
     public override string sName => "Settings";
     public override int iOrder => 2;
 
-    static EleNode Line(params EleNode[] children) => new("LineLayout", children);
-
     static EleNode SliderLine(string sLabel, string sSlider) =>
         new("LineLayout", [new EleNode("text_label") { stringParam = sLabel }, EleStyle.SliderLayout(1f, sSlider)], "LineSliderLayout");
 
@@ -28,7 +27,7 @@ public sealed class DebugPageSettings : DebugPageBase
         SliderLine("Width:", "Slider_Width"),
         SliderLine("Height:", "Slider_Height"),
         Line(),
-        Line(PreStyleHelp.ButtonLayout(DebugPanelMainPanel.baseBtnStyle, "Reset\u00A0Layout", ResetLayout, "ButtonLayout")),
+        Line(Button("Reset\u00A0Layout", ResetLayout)),
     ]);
 
     public override Dictionary<string, EleStyle> GetStyles() => new()

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using static QX.DebugNodes;
 
 namespace QX;
 
@@ -29,12 +30,7 @@ public partial class DebugPageTest
         else qx.events.Event(lButtonEvents[i]);
     }
 
-    static EleNode Line(params EleNode[] children) => new("LineLayout", children);
-
     static EleNode Label(string sText, string sNode = "LabelLayout") => EleStyle.LabelLayout(sText, sNode, 18);
-
-    static EleNode Button(string sText, Action onClick, string sNode = "ButtonLayout") =>
-        PreStyleHelp.ButtonLayout(DebugPanelMainPanel.baseBtnStyle, sText, onClick, sNode);
 
     EleNode EventButton(int i) => Button(ButtonCaption(i), () => OnDebugButton(i));
 
@@ -111,28 +107,16 @@ public partial class DebugPageTest
     public override void ExOperation()
     {
         paramListContainer = Transform.Find("ParamListContainer");
-        txt_result = InRows<Text>("LabelLayoutResult/text_title");
-        txt_class = InRows<Text>("LabelLayoutClass/text_title");
-        txt_method = InRows<Text>("LabelLayoutMethod/text_title");
-        txt_instance = InRows<Text>("LabelLayoutInstance/text_title");
+        txt_result = this.InRows<Text>("LabelLayoutResult/text_title");
+        txt_class = this.InRows<Text>("LabelLayoutClass/text_title");
+        txt_method = this.InRows<Text>("LabelLayoutMethod/text_title");
+        txt_instance = this.InRows<Text>("LabelLayoutInstance/text_title");
         // Every lookup row holds an input at "LineLayout/InputFieldLayoutSize/InputField"; clearing writes the method
         // name back into the method row's.
-        var methodRow = InRows<Transform>("LabelLayoutMethod")?.Parent;
+        var methodRow = this.InRows<Transform>("LabelLayoutMethod")?.Parent;
         methodInputField = methodRow?.Find("InputFieldLayoutSize/InputField")?.SceneObject.GetComponent<InputField>();
         _sMethod = sDefaultMethod;
         _sClsType = sDefaultClass;
         _sInstance = sDefaultInstance;
-    }
-
-    // Every row is named "LineLayout" and a path finds only the first, so each row is searched in turn.
-    T? InRows<T>(string sPath) where T : class
-    {
-        for (int i = 0; i < Transform.ChildCount; i++)
-        {
-            var row = Transform.GetChild(i);
-            if (row.SceneObject.Name != "LineLayout") continue;
-            if (row.Find(sPath) is { } found) return found as T ?? found.SceneObject.GetComponent<T>();
-        }
-        return null;
     }
 }

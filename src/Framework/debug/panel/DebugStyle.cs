@@ -80,6 +80,11 @@ static class DebugStyle
     /// <summary>The top centre, where a page's column and rows hang from.</summary>
     public static readonly Vector2 TopCentre = new(0.5f, 1f);
 
+    /// <summary>An element of <paramref name="fWidth"/> by <paramref name="fHeight"/> pinned to its parent's top right
+    /// corner, outside the parent's layout.</summary>
+    public static EleStyle TopRight(float fWidth, float fHeight) => Of(n => n.C<LayoutElement>().IgnoreLayout = true, typeof(LayoutElement))
+        .With(pivot: Vector2.One, ex: Anchored(Vector2.One, Vector2.One, new Vector2(-fWidth, -fHeight), Vector2.Zero));
+
     /// <summary>A plain scroll bar, 20 units wide, along the right edge of its scroll view.</summary>
     public static EleStyle RightScrollbar() =>
         Scrollbar(SlideDirection.BottomToTop, Vector2.One, Anchored(new Vector2(1f, 0f), Vector2.One, new Vector2(-20, 0), Vector2.Zero));
@@ -146,4 +151,18 @@ static class DebugStyle
 
     public static T Find<T>(this DebugComp_Base comp, string path) where T : class =>
         comp.Transform.Find(path)?.SceneObject.GetComponent<T>()!;
+
+    /// <summary>The transform or component at <paramref name="sPath"/> under the first of the page's "LineLayout" rows
+    /// that has it: the rows share one name, and a path finds only the first.</summary>
+    public static T? InRows<T>(this DebugComp_Base comp, string sPath) where T : class
+    {
+        var t = comp.Transform;
+        for (int i = 0; i < t.ChildCount; i++)
+        {
+            var row = t.GetChild(i);
+            if (row.SceneObject.Name != "LineLayout") continue;
+            if (row.Find(sPath) is { } found) return found as T ?? found.SceneObject.GetComponent<T>();
+        }
+        return null;
+    }
 }

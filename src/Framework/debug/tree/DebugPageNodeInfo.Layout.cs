@@ -20,7 +20,7 @@ public sealed partial class DebugPageNodeInfo
         ], "LineLayout"),
         new EleNode("ScrollLayout",
         [
-            NodeTreeLayout.Scroller("ScrollRect", PreStyleHelp.ButtonLayout(DebugPanelMainPanel.baseBtnStyle, "复制", OnBtnCopy, "btn_copy")),
+            NodeTreeLayout.Scroller("ScrollRect", DebugNodes.Button("复制", OnBtnCopy, "btn_copy")),
         ]),
     ]);
 

@@ -132,12 +132,13 @@ public sealed partial class DebugPageNodeInfo : DebugSubPageBase
     public void OnUpdateNodeDataAndIndexCallBack(ScrollViewNodeBase node, DataBase data)
     {
         if (node is not NodeTreeViewItemNode item || data is not NodeTreeViewItemData row) return;
-        string sText = NodeTreeRows.Caption(sDepthHolder, row);
         string sColor = ColorOf(row);
-        if (sColor != "#ffffff") sText = "<color=" + sColor + ">" + sText + "</color>";
-        if (item.text_Title != null) item.text_Title.Content = sText;
-        item.OnNodePointerClick = OnNodePointerClick;
+        if (item.text_Title != null) item.text_Title.Content = NodeTreeRows.Caption(sDepthHolder, row, sColor == "#ffffff" ? null : sColor);
+        item.OnNodePointerClick = _onNodePointerClick ??= OnNodePointerClick;
     }
+
+    // Rows get the handler back at every redraw: one delegate serves them all.
+    Action<NodeTreeViewItemNode, PointerEvent>? _onNodePointerClick;
 
     /// <summary>Non-public members in pink, the rest white, both dimmed for an inactive object or a disabled script.</summary>
     public static string ColorOf(NodeTreeViewItemData row) => (row.bIsNonPublic, row.bIsActive) switch

@@ -13,9 +13,9 @@ public sealed partial class DebugPageNodeTreeView
         NodeTreeLayout.PageTitle(sName, OnBtnClose),
         new EleNode("Layout_BtnBar",
         [
-            PreStyleHelp.ButtonLayout(DebugPanelMainPanel.baseBtnStyle, "刷新", UpdateTreeViewNodes, "ButtonLayout"),
-            PreStyleHelp.ButtonLayout(DebugPanelMainPanel.baseBtnStyle, "展开全部", OnBtnExpandAll, "ButtonLayout"),
-            PreStyleHelp.ButtonLayout(DebugPanelMainPanel.baseBtnStyle, "折叠全部", OnBtnUnExpandAll, "ButtonLayout"),
+            DebugNodes.Button("刷新", UpdateTreeViewNodes),
+            DebugNodes.Button("展开全部", OnBtnExpandAll),
+            DebugNodes.Button("折叠全部", OnBtnUnExpandAll),
             EleStyle.ToggleLayout("包括子场景", bIncludePersistentScene, true, OnToggleIncludePersistentScene, null, "ToggleLayout", 18),
         ], "LineLayout"),
         new EleNode("Layout_TreeGraph", [NodeTreeLayout.Scroller("scroller_nodeTree")]),

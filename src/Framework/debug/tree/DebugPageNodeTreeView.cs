@@ -68,11 +68,12 @@ public sealed partial class DebugPageNodeTreeView : DebugSubPageBase
     public void OnUpdateNodeDataAndIndexCallBack(ScrollViewNodeBase node, DataBase data)
     {
         if (node is not NodeTreeViewItemNode item || data is not NodeTreeViewItemData row) return;
-        string sText = NodeTreeRows.Caption(sDepthHolder, row);
-        if (!row.bIsActive) sText = "<color=#666666>" + sText + "</color>";
-        if (item.text_Title != null) item.text_Title.Content = sText;
-        item.OnNodePointerClick = OnNodePointerClick;
+        if (item.text_Title != null) item.text_Title.Content = NodeTreeRows.Caption(sDepthHolder, row, row.bIsActive ? null : "#666666");
+        item.OnNodePointerClick = _onNodePointerClick ??= OnNodePointerClick;
     }
+
+    // Rows get the handler back at every redraw: one delegate serves them all.
+    Action<NodeTreeViewItemNode, PointerEvent>? _onNodePointerClick;
 
     public void OnNodePointerClick(NodeTreeViewItemNode node, PointerEvent e)
     {

@@ -32,8 +32,7 @@ static class NodeTreeLayout
     /// <summary>The styles both pages share, with the close button of the page whose root is <paramref name="sRoot"/>.</summary>
     public static Dictionary<string, EleStyle> SharedStyles(string sRoot) => new()
     {
-        [sRoot + "/Layout_PageTitle/btn_close"] = DebugStyle.Of(n => n.C<LayoutElement>().IgnoreLayout = true, typeof(LayoutElement))
-            .With(pivot: Vector2.One, ex: DebugStyle.Anchored(Vector2.One, Vector2.One, new Vector2(-100, -fLineHeight), Vector2.Zero)),
+        [sRoot + "/Layout_PageTitle/btn_close"] = DebugStyle.TopRight(100, fLineHeight),
         ["LineLayout"] = DebugStyle.Of(n =>
         {
             n.Group<HorizontalLayoutGroup>().Spacing = 2;
@@ -42,14 +41,9 @@ static class NodeTreeLayout
         }, typeof(HorizontalLayoutGroup), typeof(LayoutElement)).With(size: new Vector2(0, fLineHeight)),
         ["ScrollView"] = DebugStyle.Fill(n =>
         {
-            var s = n.C<ScrollRect>();
-            s.Horizontal = false;
-            s.Vertical = true;
-            s.Viewport = n.go!.Transform.Find("Viewport") as RectTransform;
-            s.Content = n.go.Transform.Find("Viewport/Content") as RectTransform;
-            s.VerticalScrollbar = n.go.Transform.Find("Scrollbar Vertical")?.SceneObject.GetComponent<Scrollbar>();
-            s.HorizontalScrollbar = n.go.Transform.Find("Scrollbar Horizontal")?.SceneObject.GetComponent<Scrollbar>();
-            s.VerticalScrollbarVisibility = ScrollbarVisibility.AutoHideAndExpandViewport;
+            // A drag scrolls only up and down; rows wider than the view are reached by the horizontal bar.
+            var s = n.Scroller(false, true, ScrollbarVisibility.AutoHideAndExpandViewport);
+            s.HorizontalScrollbar = n.go!.Transform.Find("Scrollbar Horizontal")?.SceneObject.GetComponent<Scrollbar>();
             s.HorizontalScrollbarVisibility = ScrollbarVisibility.AutoHideAndExpandViewport;
         }, typeof(ScrollRect)).With(pivot: new Vector2(0f, 1f)),
         ["Viewport"] = DebugStyle.Fill(DebugStyle.HiddenMaskGraphic, typeof(Image), typeof(RectMask)),

@@ -23,14 +23,17 @@ static class NodeTreeRows
         return true;
     }
 
-    /// <summary>The row's text: one tab per depth, the fold marker, a no-break space, the title and the child count.</summary>
-    public static string Caption(StringBuilder sDepthHolder, NodeTreeViewItemData row)
+    /// <summary>The row's text: one tab per depth, the fold marker, a no-break space, the title and the child count,
+    /// all in <paramref name="sColor"/> when one is given.</summary>
+    public static string Caption(StringBuilder sDepthHolder, NodeTreeViewItemData row, string? sColor = null)
     {
         sDepthHolder.Clear();
+        if (sColor != null) sDepthHolder.Append("<color=").Append(sColor).Append('>');
         sDepthHolder.Append('\t', row.iDepth);
         if (row.iChildCount > 0) sDepthHolder.Append(row.bExpand ? "▽" : "▷");
         sDepthHolder.Append('\u00A0').Append(row.sTitle);
         if (row.iChildCount > 0) sDepthHolder.Append('(').Append(row.iChildCount.ToString(CultureInfo.InvariantCulture)).Append(')');
+        if (sColor != null) sDepthHolder.Append("</color>");
         return sDepthHolder.ToString();
     }
 

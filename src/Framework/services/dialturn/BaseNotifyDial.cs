@@ -113,8 +113,8 @@ public abstract partial class BaseNotifyDial : WindowNotify
         long now = qx.time.GetDateTime(true);
         if (now < next)
         {
-            // The timer's first step runs at once and shows the whole wait. A second decrement here ended the count
-            // a second early, and the re-check finding the wheel not yet free restarted it at zero, recursing forever.
+            // The timer's first step counts down and shows the wait at once: counting here too would end a second
+            // early, and a re-check while the wheel is not yet free would restart the timer at zero without end.
             fCur_free_time = next - now + 1;
             _freeTimer = StartRoutine(FreeTimer());
             return;
