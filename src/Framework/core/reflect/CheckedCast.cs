@@ -2,9 +2,8 @@ namespace QX;
 
 /// <summary>The one cast the untyped slots of modules and windows read through: a wrong object fails at once, naming
 /// both types, and is never kept as a <typeparamref name="T"/>.</summary>
-/// <remarks>Fully optimised code of this runtime drops the check of <c>x == null ? default : (T)x</c> in shared generic
-/// code (seen with <c>DOTNET_TieredCompilation=0</c>, and in any method hot enough to be recompiled); a pattern match
-/// keeps it.</remarks>
+/// <remarks>This runtime, compiling shared generic code fully optimised from its first call
+/// (<c>DOTNET_TieredCompilation=0</c>), drops the check of <c>x == null ? default : (T)x</c>; a pattern match keeps it.</remarks>
 public static class CheckedCast
 {
     /// <summary>Null gives the default; an object that is no <typeparamref name="T"/> fails with an invalid cast.</summary>
