@@ -5,6 +5,8 @@ namespace Engine;
 /// <summary>An RGBA32 image on the CPU, top row first; the window host uploads it to the GPU when it first draws it.</summary>
 public sealed class Texture : EngineObject
 {
+    byte[] _pixels;
+
     /// <summary>A transparent black texture of a size.</summary>
     public Texture(int width, int height) : this(width, height, new byte[checked(width * height * 4)]) { }
 
@@ -17,14 +19,21 @@ public sealed class Texture : EngineObject
         if (pixels.Length != (long)width * height * 4) throw new ArgumentException("Expected width × height × 4 bytes.", nameof(pixels));
         Width = width;
         Height = height;
-        Pixels = pixels;
+        _pixels = pixels;
     }
 
     public int Width { get; }
     public int Height { get; }
 
-    /// <summary>RGBA32, top row first; call <see cref="MarkChanged"/> after writing to it.</summary>
-    public byte[] Pixels { get; }
+    /// <summary>RGBA32, top row first; call <see cref="MarkChanged"/> after writing to it. Empty once the pixels are released.</summary>
+    public byte[] Pixels => _pixels;
+
+    /// <summary>Whether the pixels are kept on the CPU, so they can be read (pixel reads, alpha hit tests) and changed.</summary>
+    public bool IsReadable => _pixels.Length != 0;
+
+    /// <summary>Frees the CPU copy of the pixels of a texture that is only drawn; it can then no longer be read or changed.</summary>
+    /// <remarks>Call it once the window host has uploaded the texture, which it does on the first draw.</remarks>
+    public void ReleasePixels() => _pixels = [];
 
     /// <summary>What the window host made of the texture on the GPU; null until it is uploaded.</summary>
     public object? GpuHandle { get; set; }
@@ -33,24 +42,32 @@ public sealed class Texture : EngineObject
     public int Version { get; private set; }
 
     /// <summary>Tells the host the pixels have changed.</summary>
-    public void MarkChanged() => Version++;
+    /// <remarks>Nothing to upload again once the pixels are released.</remarks>
+    public void MarkChanged()
+    {
+        if (IsReadable) Version++;
+    }
 
     /// <summary>The colour at a pixel, (0, 0) being the top-left corner.</summary>
     public Color32 GetPixel(int x, int y)
     {
         int i = PixelIndex(x, y);
-        return new Color32(Pixels[i], Pixels[i + 1], Pixels[i + 2], Pixels[i + 3]);
+        return new Color32(_pixels[i], _pixels[i + 1], _pixels[i + 2], _pixels[i + 3]);
     }
 
     /// <summary>Sets the colour at a pixel, (0, 0) being the top-left corner; call <see cref="MarkChanged"/> when done.</summary>
     public void SetPixel(int x, int y, Color32 color)
     {
         int i = PixelIndex(x, y);
-        Pixels[i] = color.R; Pixels[i + 1] = color.G; Pixels[i + 2] = color.B; Pixels[i + 3] = color.A;
+        _pixels[i] = color.R; _pixels[i + 1] = color.G; _pixels[i + 2] = color.B; _pixels[i + 3] = color.A;
     }
+
+    /// <summary>The alpha at a pixel, (0, 0) being the top-left corner; the caller keeps the point inside a readable texture.</summary>
+    internal byte AlphaAt(int x, int y) => _pixels[(y * Width + x) * 4 + 3];
 
     int PixelIndex(int x, int y)
     {
+        if (!IsReadable) throw new InvalidOperationException($"The pixels of texture \"{Name}\" were released.");
         if ((uint)x >= (uint)Width || (uint)y >= (uint)Height) throw new ArgumentOutOfRangeException(x < 0 || x >= Width ? nameof(x) : nameof(y));
         return (y * Width + x) * 4;
     }

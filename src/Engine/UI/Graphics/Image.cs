@@ -52,7 +52,7 @@ public sealed partial class Image : Graphic, ILayoutSource
     /// <summary>Keeps the sprite's aspect ratio inside the rectangle (simple and filled images).</summary>
     public bool PreserveAspect { get => _preserveAspect; set { _preserveAspect = value; SetDirty(); } }
 
-    /// <summary>Pixels of the sprite with an alpha below this let hits through; 0 (the default) takes hits everywhere.</summary>
+    /// <summary>Pixels of the sprite with an alpha (0 to 1) below this let hits through; 0 (the default) takes hits everywhere.</summary>
     public float AlphaHitThreshold { get => _alphaHitThreshold; set => _alphaHitThreshold = value; }
 
     /// <summary>Sizes the rectangle to the sprite's pixel size.</summary>
@@ -75,19 +75,5 @@ public sealed partial class Image : Graphic, ILayoutSource
             return new LayoutSizes(axis == 0 ? b.X + b.Z : b.Y + b.W, size, 0f);
         }
         return new LayoutSizes(0f, size, 0f);
-    }
-
-    /// <inheritdoc />
-    public override bool IsHitAt(Vector2 localPoint)
-    {
-        if (_alphaHitThreshold <= 0f || _sprite == null) return true;
-        var r = RectTransform.Rect;
-        if (r.Width <= 0f || r.Height <= 0f) return false;
-        float u = (localPoint.X - r.X) / r.Width, v = (localPoint.Y - r.Y) / r.Height;
-        var tex = _sprite.Texture;
-        var src = _sprite.Rect;
-        int x = Math.Clamp((int)(src.X + u * src.Width), 0, tex.Width - 1);
-        int yFromBottom = Math.Clamp((int)(src.Y + v * src.Height), 0, tex.Height - 1);
-        return tex.GetPixel(x, tex.Height - 1 - yFromBottom).A / 255f >= _alphaHitThreshold;
     }
 }

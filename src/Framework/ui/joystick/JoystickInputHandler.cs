@@ -8,19 +8,17 @@ public class JoystickInputHandler : Script, IPointerPressHandler, IDragHandler, 
 {
     public Joystick? joystick;
 
-    /// <summary>1 takes presses on fully opaque pixels only, 0 on every pixel.</summary>
-    public float fAlphaHitTestThreshold;
-
+    /// <summary>True lets presses on pixels of the input area's sprite that are not fully opaque pass through; false takes them all.</summary>
     public void SetIgnoreInvisibleAreaHItTest(bool value)
     {
-        var sprite = SceneObject.GetComponent<Image>()?.Sprite;
-        if (sprite == null) return;
-        if (sprite.Texture == null || sprite.Texture.Pixels == null || sprite.Texture.Pixels.Length == 0)
+        var image = SceneObject.GetComponent<Image>();
+        if (image?.Sprite is not { } sprite) return;
+        if (!sprite.Texture.IsReadable)
         {
             Log.Error("忽略透明区域点击检测需要该sprite设置为可读/写");
             return;
         }
-        fAlphaHitTestThreshold = value ? 1f : 0f;
+        image.AlphaHitThreshold = value ? 1f : 0f;
     }
 
     public void OnPointerPress(PointerEvent e) => joystick?.OnPointerDown(e);
