@@ -30,7 +30,7 @@ public sealed partial class Image
             fx = SliceToSprite(fx, r.Width, b.X, b.Z, s.X);
             fy = SliceToSprite(fy, r.Height, b.Y, b.W, s.Y);
         }
-        else if (_preserveAspect)
+        else if (_preserveAspect && _type != ImageType.Sliced)
         {
             float x0 = 0f, y0 = 0f, x1 = 1f, y1 = 1f;
             Fit(ref x0, ref y0, ref x1, ref y1);
