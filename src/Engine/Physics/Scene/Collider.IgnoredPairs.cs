@@ -31,6 +31,9 @@ public abstract partial class Collider
         var list = _ignored;
         if (list == null || _shape!.Body.World is not { } world) return;
         list.RemoveAll(static c => c.IsDestroyed);
+        if (list.Count == 0) return;
+        // Sized for every partner at once, so re-enabling a collider with many pairs grows no list.
+        _shape.IgnoredWith ??= new List<PhysicsShape>(list.Count);
         foreach (var other in list)
             if (other._shape is { } shape) world.AddIgnoredPair(_shape, shape);
     }
