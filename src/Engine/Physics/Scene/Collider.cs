@@ -8,7 +8,7 @@ namespace Engine.Physics;
 /// </summary>
 /// <remarks>The shape is placed in its body when it is enabled (or its parameters change); moving the
 /// collider's object inside its body's object afterwards takes effect when the collider is enabled again.</remarks>
-public abstract class Collider : Script
+public abstract partial class Collider : Script
 {
     [SerializeField] Vector3 _center;
     PhysicsShape? _shape;
@@ -36,6 +36,9 @@ public abstract class Collider : Script
     /// <inheritdoc/>
     protected override void OnDisable() => Physics.Scene.Detach(this);
 
+    /// <inheritdoc/>
+    protected override void OnDestroy() => ForgetIgnoredPairs();
+
     /// <summary>Builds the primitive on a body, placed at a pose in the body's frame with the object's world scale.</summary>
     private protected abstract PhysicsShape Build(PhysicsBody body, Vector3 position, Quaternion rotation, Vector3 scale);
 
@@ -55,6 +58,7 @@ public abstract class Collider : Script
         _shape.Owner = this;
         _shape.Layer = SceneObject.Layer;
         Physics.Scene.Track(this, live: true);
+        ApplyIgnoredPairs();
     }
 
     internal void CreateStaticBody(PhysicsWorld world)

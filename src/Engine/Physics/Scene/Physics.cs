@@ -33,10 +33,14 @@ public static class Physics
     /// <summary>True when the two layers collide.</summary>
     public static bool GetLayerCollision(int a, int b) => Matrix.Collides(a, b);
 
-    /// <summary>Stops (or restarts) collisions between two colliders; both must be enabled.</summary>
+    /// <summary>
+    /// Stops (or restarts) collisions between two colliders. The pair holds until it is turned off or either
+    /// collider is destroyed, through disabling, enabling and shape rebuilds; made while a collider is disabled,
+    /// it takes effect when that collider is enabled.
+    /// </summary>
     public static void IgnoreCollision(Collider a, Collider b, bool ignore = true)
     {
-        if (a?.Shape is { } sa && b?.Shape is { } sb) World.IgnoreCollision(sa, sb, ignore);
+        if (a != null && b != null) Collider.SetIgnored(a, b, ignore);
     }
 
     /// <summary>The nearest collider on the mask's layers along a ray within a distance.</summary>

@@ -64,6 +64,9 @@ public sealed class PhysicsShape
 
     internal NativeShape Native { get; }
 
+    /// <summary>Shapes of the world whose collisions with this one are ignored.</summary>
+    internal List<PhysicsShape>? IgnoredWith;
+
     internal static JMatrix ToMatrix(Quaternion q) => JMatrix.CreateFromQuaternion(new JQuaternion(q.X, q.Y, q.Z, q.W));
 }
 

@@ -115,13 +115,47 @@ public sealed partial class PhysicsWorld : IDisposable
         if (a == b) throw new ArgumentException("a joint needs two different bodies");
     }
 
-    /// <summary>Stops (or restarts) collisions between two shapes.</summary>
+    /// <summary>Stops (or restarts) collisions between two live shapes of this world; the rule ends when either shape is removed.</summary>
     public void IgnoreCollision(PhysicsShape a, PhysicsShape b, bool ignore = true)
     {
-        long key = PairKey(a.Id, b.Id);
-        bool changed = ignore ? _ignoredPairs.Add(key) : _ignoredPairs.Remove(key);
+        bool changed = ignore ? AddIgnoredPair(a, b) : RemoveIgnoredPair(a, b);
         if (changed) { OnFilterChanged(a.Body); OnFilterChanged(b.Body); }
     }
+
+    /// <summary>Ignores a pair without touching contacts: for a shape just added, which has none yet.</summary>
+    internal bool AddIgnoredPair(PhysicsShape a, PhysicsShape b)
+    {
+        if (a == b || !Owns(a) || !Owns(b) || !_ignoredPairs.Add(PairKey(a.Id, b.Id))) return false;
+        (a.IgnoredWith ??= new List<PhysicsShape>()).Add(b);
+        (b.IgnoredWith ??= new List<PhysicsShape>()).Add(a);
+        return true;
+    }
+
+    bool RemoveIgnoredPair(PhysicsShape a, PhysicsShape b)
+    {
+        if (!_ignoredPairs.Remove(PairKey(a.Id, b.Id))) return false;
+        a.IgnoredWith?.Remove(b);
+        b.IgnoredWith?.Remove(a);
+        return true;
+    }
+
+    // A removed shape's id never comes back, so its rules would only take up room.
+    void ForgetIgnoredPairsOf(PhysicsShape shape)
+    {
+        var partners = shape.IgnoredWith;
+        if (partners == null) return;
+        foreach (var other in partners)
+        {
+            _ignoredPairs.Remove(PairKey(shape.Id, other.Id));
+            other.IgnoredWith?.Remove(shape);
+        }
+        partners.Clear();
+    }
+
+    bool Owns(PhysicsShape shape) => shape.Body.World == this && shape.IsValid;
+
+    /// <summary>Number of shape pairs whose collisions are ignored.</summary>
+    internal int IgnoredPairCount => _ignoredPairs.Count;
 
     /// <summary>True when collisions between the two shapes are ignored.</summary>
     public bool IsIgnoring(PhysicsShape a, PhysicsShape b) => _ignoredPairs.Contains(PairKey(a.Id, b.Id));
@@ -159,6 +193,7 @@ public sealed partial class PhysicsWorld : IDisposable
     {
         _shapesById.Remove(shape.Native.ShapeId);
         ForgetPairsOf(shape);
+        ForgetIgnoredPairsOf(shape);
     }
 
     internal void OnKindChanged(PhysicsBody body)
@@ -221,6 +256,7 @@ public sealed partial class PhysicsWorld : IDisposable
         _pairs.Clear();
         _pairByArbiter.Clear();
         _kinematicPairs.Clear();
+        _ignoredPairs.Clear();
         Native.Dispose();
     }
 }
