@@ -30,14 +30,6 @@ public sealed class DialButtonTests : IDisposable
 
     static long Now => qx.time.GetDateTime(true);
 
-    MyNotifyDialCircle Open()
-    {
-        qx.module.dialTurn.ShowDailTurn(0);
-        _world.StepUntil(() => qx.window.GetShowWindow(EnumTable.window.NotifyDialCircle)?.Logic is MyNotifyDialCircle { Visible: true }, "the wheel");
-        _world.Step(30);
-        return (MyNotifyDialCircle)qx.window.GetShowWindow(EnumTable.window.NotifyDialCircle)!.Logic!;
-    }
-
     /// <summary>A tap on the button's centre; the clock moves on first, past the repeat guard of the last tap.</summary>
     void Press(Button? button)
     {
@@ -57,7 +49,7 @@ public sealed class DialButtonTests : IDisposable
     [Fact]
     public void A_timed_wheel_not_yet_free_ignores_its_free_button()
     {
-        var wheel = Open();
+        var wheel = _world.OpenWheel(30);
         Assert.False(wheel.btn_free_turn!.Interactable);
         Press(wheel.btn_free_turn);
         // Straight to the handler as well: the handler's own rule holds when the button's does not.
@@ -71,7 +63,7 @@ public sealed class DialButtonTests : IDisposable
     public void A_free_spin_counts_once_pays_its_prize_and_starts_the_next_interval()
     {
         Record.iFreeTime = Now - _info.iTimeFree_interval;
-        var wheel = Open();
+        var wheel = _world.OpenWheel(30);
         Assert.True(wheel.btn_free_turn!.Interactable);
         Assert.Equal("", wheel.text_free_turn_time!.Content);
         double gold = qx.pay.GetGold();
@@ -89,7 +81,7 @@ public sealed class DialButtonTests : IDisposable
         Assert.Equal(1, Record.iFreeGain);
         Assert.Equal(Now, Record.iFreeTime);
 
-        wheel = Open();
+        wheel = _world.OpenWheel(30);
         Assert.False(wheel.btn_free_turn!.Interactable);
         Assert.Equal("02:00", wheel.text_free_turn_time!.Content);
     }
@@ -98,7 +90,7 @@ public sealed class DialButtonTests : IDisposable
     public void The_countdown_reaching_zero_turns_the_free_button_on()
     {
         Record.iFreeTime = Now - _info.iTimeFree_interval + 2;
-        var wheel = Open();
+        var wheel = _world.OpenWheel(30);
         Assert.False(wheel.btn_free_turn!.Interactable);
         Assert.Equal("00:02", wheel.text_free_turn_time!.Content);
         for (int second = 0; second < 2; second++)
@@ -113,7 +105,7 @@ public sealed class DialButtonTests : IDisposable
     [Fact]
     public void A_video_spin_starts_only_after_the_video_succeeds()
     {
-        var wheel = Open();
+        var wheel = _world.OpenWheel(30);
         double gold = qx.pay.GetGold();
         Press(wheel.btn_ad_free_turn);
         Assert.Equal(1, Counted(VideoEvent, "ad"));
@@ -134,7 +126,7 @@ public sealed class DialButtonTests : IDisposable
     [Fact]
     public void A_failed_video_spins_nothing_and_pays_nothing()
     {
-        var wheel = Open();
+        var wheel = _world.OpenWheel(30);
         double gold = qx.pay.GetGold();
         Press(wheel.btn_ad_free_turn);
         // The host reports the video failed before the simulated one would have ended.
@@ -154,7 +146,7 @@ public sealed class DialButtonTests : IDisposable
     public void While_the_wheel_turns_the_video_button_does_nothing_and_the_buttons_are_hidden()
     {
         Record.iFreeTime = Now - _info.iTimeFree_interval;
-        var wheel = Open();
+        var wheel = _world.OpenWheel(30);
         Press(wheel.btn_free_turn);
         _world.Step(2);
         Assert.False(wheel.node_btn!.ActiveSelf);
@@ -172,7 +164,7 @@ public sealed class DialButtonTests : IDisposable
         _info.bTimeFree = false;
         _info.iFree_count = 2;
         qx.module.dialTurn.onCheckFree();
-        var wheel = Open();
+        var wheel = _world.OpenWheel(30);
         Assert.Equal(qx.language.Get("Free_Count", 2), wheel.text_free_turn_time!.Content);
         Assert.Contains("2", wheel.text_free_turn_time.Content);
         Assert.False(wheel.text_free_turn_time.SceneObject.ActiveSelf);
@@ -183,7 +175,7 @@ public sealed class DialButtonTests : IDisposable
             Press(wheel.btn_free_turn);
             Assert.True(wheel.IsPlaying);
             AwaitPrize(wheel);
-            wheel = Open();
+            wheel = _world.OpenWheel(30);
             Assert.Equal(qx.language.Get("Free_Count", left), wheel.text_free_turn_time!.Content);
         }
 

@@ -12,23 +12,12 @@ public sealed class DialCircleTests : IDisposable
 
     public void Dispose() => _world.Dispose();
 
-    // The module's show list is built when it starts; narrowing it in place is what a row filter would have made.
-    static void ShowOnly(Func<int, bool> keep) => qx.module.dialTurn.GetShowGroup(0).RemoveAll(r => !keep(r.id));
-
-    MyNotifyDialCircle Open()
-    {
-        qx.module.dialTurn.ShowDailTurn(0);
-        _world.StepUntil(() => qx.window.GetShowWindow(EnumTable.window.NotifyDialCircle)?.Logic is MyNotifyDialCircle, "the wheel");
-        _world.Step(3);
-        return (MyNotifyDialCircle)qx.window.GetShowWindow(EnumTable.window.NotifyDialCircle)!.Logic!;
-    }
-
     static void Turn(NotifyDialCircle wheel, float z) => wheel.node_grid!.LocalEulerAngles = new Vector3(0, 0, z);
 
     [Fact]
     public void Slots_are_laid_out_anticlockwise_by_their_group_angles_with_their_amounts()
     {
-        var wheel = Open();
+        var wheel = _world.OpenWheel();
         Assert.Equal(Enumerable.Range(1, 8), wheel.lGroup_angle.Select(s => s.groupId));
         Assert.Equal([0f, -45f, -90f, -135f, -180f, -225f, -270f, -315f], wheel.lGroup_angle.Select(s => s.angle));
         Assert.All(wheel.lGroup_angle, s => Assert.Equal(45f, s.range));
@@ -45,7 +34,7 @@ public sealed class DialCircleTests : IDisposable
     [InlineData(200f, 5)]
     public void The_pointer_picks_one_slot_for_every_angle_with_the_lower_edge_inclusive(float z, int group)
     {
-        var wheel = Open();
+        var wheel = _world.OpenWheel();
         Turn(wheel, z);
         Assert.Equal(group, wheel.SlotUnderPointer()!.groupId);
         wheel.updateSelectPos();
@@ -59,7 +48,7 @@ public sealed class DialCircleTests : IDisposable
     [InlineData(4.0f, 1.0f, 0.1f, 30f, -90f - 15f - 360f * 12)]
     public void A_spin_ends_inside_its_slot_after_every_full_turn(float duration, float offsetDraw, float signDraw, float range, float end)
     {
-        var wheel = Open();
+        var wheel = _world.OpenWheel();
         var slot = new DialGroupAngle { angle = -90f, range = range, groupId = 3 };
         float landed = wheel.EndAngle(0f, slot, duration, offsetDraw, signDraw);
         Assert.Equal(end, landed);
@@ -69,8 +58,8 @@ public sealed class DialCircleTests : IDisposable
     [Fact]
     public void A_spin_lands_on_the_booked_prize_and_pays_200_gold_once()
     {
-        ShowOnly(id => id == 4);
-        var wheel = Open();
+        GameWorld.ShowOnlyWheelGroups(id => id == 4);
+        var wheel = _world.OpenWheel();
         Assert.Equal([4], wheel.lGroup_angle.Select(s => s.groupId));
         double before = qx.pay.GetGold();
         SharedRandom.Seed(7);
@@ -93,7 +82,7 @@ public sealed class DialCircleTests : IDisposable
     public void A_timed_wheel_counts_down_to_its_next_free_spin_with_the_free_button_off()
     {
         qx.module.dialTurn.GetLocalData(0)!.iFreeTime = qx.time.GetDateTime(true);
-        var wheel = Open();
+        var wheel = _world.OpenWheel();
         Assert.False(wheel.btn_free_turn!.Interactable);
         Assert.True(wheel.text_free_turn_time!.SceneObject.ActiveSelf);
         Assert.Matches(@"^0[12]:[0-5]\d$", wheel.text_free_turn_time.Content);

@@ -16,9 +16,7 @@ public sealed class DialCountdownRegressionTests : IDisposable
     {
         var info = ModuleDialTurnConfig.instance.getInfo(0)!;
         qx.module.dialTurn.GetLocalData(0)!.iFreeTime = qx.time.GetDateTime(true) - info.iTimeFree_interval + 2;
-        qx.module.dialTurn.ShowDailTurn(0);
-        _world.StepUntil(() => qx.window.GetShowWindow(EnumTable.window.NotifyDialCircle)?.Logic is MyNotifyDialCircle, "the wheel");
-        var wheel = (MyNotifyDialCircle)qx.window.GetShowWindow(EnumTable.window.NotifyDialCircle)!.Logic!;
+        var wheel = _world.OpenWheel(settleFrames: 0);
         Assert.Equal("00:02", wheel.text_free_turn_time!.Content);
 
         // Game time runs on; the host's clock stands still, so at zero the wheel is still two seconds from free.

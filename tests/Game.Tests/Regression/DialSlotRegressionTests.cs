@@ -11,22 +11,11 @@ public sealed class DialSlotRegressionTests : IDisposable
 
     public void Dispose() => _world.Dispose();
 
-    // The module's show list is built when it starts; narrowing it in place is what a row filter would have made.
-    static void ShowOnly(Func<int, bool> keep) => qx.module.dialTurn.GetShowGroup(0).RemoveAll(r => !keep(r.id));
-
-    MyNotifyDialCircle Open()
-    {
-        qx.module.dialTurn.ShowDailTurn(0);
-        _world.StepUntil(() => qx.window.GetShowWindow(EnumTable.window.NotifyDialCircle)?.Logic is MyNotifyDialCircle, "the wheel");
-        _world.Step(3);
-        return (MyNotifyDialCircle)qx.window.GetShowWindow(EnumTable.window.NotifyDialCircle)!.Logic!;
-    }
-
     [Fact]
     public void A_shown_subset_of_groups_still_lands_on_the_booked_group()
     {
-        ShowOnly(id => id is 2 or 6);
-        var wheel = Open();
+        GameWorld.ShowOnlyWheelGroups(id => id is 2 or 6);
+        var wheel = _world.OpenWheel();
         Assert.Equal([2, 6], wheel.lGroup_angle.Select(s => s.groupId));
         Assert.Same(wheel.lGroup_angle[1], wheel.SlotOf(6));
         Assert.Null(wheel.SlotOf(1));
@@ -35,8 +24,8 @@ public sealed class DialSlotRegressionTests : IDisposable
     [Fact]
     public void A_prize_whose_slot_was_not_laid_out_warns_and_the_wheel_stays()
     {
-        ShowOnly(id => id == 4);
-        var wheel = Open();
+        GameWorld.ShowOnlyWheelGroups(id => id == 4);
+        var wheel = _world.OpenWheel();
         EngineObject.DestroyImmediate(wheel.node_grid!.Find("$group4")!.SceneObject);
         wheel.updateReward();
         Assert.True(_world.Logged(LogLevel.Error, "DialCircle转盘缺少$group4"));
@@ -53,8 +42,8 @@ public sealed class DialSlotRegressionTests : IDisposable
     [Fact]
     public void No_prize_at_all_warns_and_the_wheel_stays()
     {
-        ShowOnly(_ => false);
-        var wheel = Open();
+        GameWorld.ShowOnlyWheelGroups(_ => false);
+        var wheel = _world.OpenWheel();
         wheel.onPlayTurning(BaseNotifyDial.DialPlayMode.free);
         Assert.True(_world.Logged(LogLevel.Warning, "DialCircle转盘没有奖品"));
         Assert.False(wheel.IsPlaying);

@@ -133,6 +133,19 @@ public sealed class GameWorld : IDisposable
     public void StepUntil(Func<bool> condition, string what, int maxFrames = 1200) =>
         Assert.True(Host.StepUntil(condition, maxFrames, wallSeconds: 30), "timed out waiting for " + what);
 
+    /// <summary>Opens the lucky wheel through its module, waits for its window to show and lets it settle
+    /// <paramref name="settleFrames"/> frames.</summary>
+    public MyNotifyDialCircle OpenWheel(int settleFrames = 3)
+    {
+        qx.module.dialTurn.ShowDailTurn(0);
+        StepUntil(() => qx.window.GetShowWindow(EnumTable.window.NotifyDialCircle)?.Logic is MyNotifyDialCircle { Visible: true }, "the wheel");
+        Step(settleFrames);
+        return (MyNotifyDialCircle)qx.window.GetShowWindow(EnumTable.window.NotifyDialCircle)!.Logic!;
+    }
+
+    /// <summary>Narrows the wheel's show list in place, as a row filter would have made it; the module builds the list when it starts.</summary>
+    public static void ShowOnlyWheelGroups(Func<int, bool> keep) => qx.module.dialTurn.GetShowGroup(0).RemoveAll(r => !keep(r.id));
+
     public void Dispose()
     {
         Logs.Dispose();
