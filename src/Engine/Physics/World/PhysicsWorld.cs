@@ -154,6 +154,9 @@ public sealed partial class PhysicsWorld : IDisposable
 
     bool Owns(PhysicsShape shape) => shape.Body.World == this && shape.IsValid;
 
+    /// <summary>The ignored shape pairs, as <see cref="PairKey"/> keys.</summary>
+    internal IReadOnlyCollection<long> IgnoredPairKeys => _ignoredPairs;
+
     /// <summary>Number of shape pairs whose collisions are ignored.</summary>
     internal int IgnoredPairCount => _ignoredPairs.Count;
 

@@ -1,0 +1,111 @@
+using System.Diagnostics;
+using System.Numerics;
+using Engine;
+using Engine.Cameras;
+using Engine.Physics;
+using Game;
+using QX;
+using TestShared;
+using PhysicsFacade = Engine.Physics.Physics;
+
+namespace Bench;
+
+/// <summary>
+/// Levels 1-3 built by the map manager, at rest and just after a throw: the scene's physics step (transform sync,
+/// contact tracking, kinematic touches, reports) against a bare Jitter2 copy of the same world made at that moment,
+/// stepped side by side in alternating order. Goal: p50 at most 1.2x the bare copy.
+/// </summary>
+public static class LevelPhysicsBench
+{
+    const int Warmup = 10, Steps = 60, Rounds = 4;
+
+    [Benchmark("level-physics")]
+    public static void Run()
+    {
+        using var game = new LevelBench.GameScene();
+        var bot = new LevelBot(game.Host);
+        var worst = 0.0;
+        for (int level = 1; level <= 3; level++)
+        {
+            for (int round = 0; round < Rounds; round++)
+            {
+                Build(game, level);
+                game.Host.Step(round == 0 ? 240 : 120);
+                var idle = Compare();
+                // One tap sends the fist to grab, the next throws what it holds at the next live aim (or ahead).
+                Tap(bot, LevelBot.NearestLiveAim());
+                bot.StepUntil(() => !map_manager.instance!.bAttacking, "the grab", 900);
+                bot.Step(20);
+                Tap(bot, LevelBot.NearestLiveAim() ?? prefab_fist.instance!.Transform.Position + new Vector3(0, 0, 12f));
+                bot.Step(4);
+                var thrown = Compare();
+                if (round == 0) continue;
+                Print($"level {level} at rest, round {round}", idle);
+                Print($"level {level} mid-throw, round {round}", thrown);
+                worst = Math.Max(worst, Math.Max(idle.Ratio, thrown.Ratio));
+            }
+        }
+        Console.WriteLine($"worst p50 ratio to bare Jitter2: x{worst:0.00} (goal x1.20)");
+    }
+
+    static void Tap(LevelBot bot, Vector3? aim)
+    {
+        if (aim is not { } point) return;
+        var screen = Camera.Main!.WorldToScreenPoint(point);
+        bot.Tap(new Vector2(screen.X, screen.Y));
+    }
+
+    static void Build(LevelBench.GameScene game, int level)
+    {
+        if (map_manager.instance is { } manager) manager.bGameing = false;
+        if (prefab_map.instance is { } map) { map.HideRecycle(); game.Host.Step(1); }
+        config_local.instance.unlock_level = level;
+        config_local.instance.Init();
+        game.BuildLevel();
+    }
+
+    readonly record struct Result(double Ours, double Bare, double Ratio, int Bodies, int Awake, double Bytes);
+
+    static Result Compare()
+    {
+        var world = PhysicsFacade.World;
+        var bare = BareJitterCopy.Of(world);
+        var ours = new double[Steps];
+        var theirs = new double[Steps];
+        int awake = world.Bodies.Count(b => b.Kind != BodyKind.Static && !b.IsSleeping);
+        long bytes = 0;
+        for (int i = -Warmup; i < Steps; i++)
+        {
+            bool oursFirst = (i & 1) == 0;
+            double a = 0;
+            long before = GC.GetTotalAllocatedBytes(true);
+            if (oursFirst) a = Time(() => PhysicsFacade.Simulate(PhysicsWorld.DefaultStep));
+            double b = Time(() => bare.Step(PhysicsWorld.DefaultStep, multiThread: false));
+            if (!oursFirst) a = Time(() => PhysicsFacade.Simulate(PhysicsWorld.DefaultStep));
+            if (i < 0) continue;
+            bytes += GC.GetTotalAllocatedBytes(true) - before;
+            ours[i] = a;
+            theirs[i] = b;
+        }
+        bare.Dispose();
+        double p50 = Median(ours), bp50 = Median(theirs);
+        return new Result(p50, bp50, p50 / bp50, world.Bodies.Count, awake, bytes / (double)Steps);
+    }
+
+    static double Time(Action step)
+    {
+        long t0 = Stopwatch.GetTimestamp();
+        step();
+        return (Stopwatch.GetTimestamp() - t0) * 1000.0 / Stopwatch.Frequency;
+    }
+
+    static double Median(double[] values)
+    {
+        var sorted = (double[])values.Clone();
+        Array.Sort(sorted);
+        return sorted[sorted.Length / 2];
+    }
+
+    static void Print(string label, Result r) =>
+        Console.WriteLine($"{label,-28} {r.Bodies,3} bodies ({r.Awake,3} awake)  ours p50 {r.Ours:0.000} ms  bare p50 {r.Bare:0.000} ms  x{r.Ratio:0.00}  {r.Bytes:0.#} B/step");
+}
