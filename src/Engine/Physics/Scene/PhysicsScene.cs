@@ -116,7 +116,11 @@ internal sealed class PhysicsScene : IDisposable
             var t = rb.Transform;
             var position = t.Position;
             var rotation = t.Rotation;
-            if (body.Kind == BodyKind.Kinematic) body.MoveKinematic(position, rotation, dt);
+            if (body.Kind == BodyKind.Kinematic)
+            {
+                if (position == rb.SyncedPosition && rotation == rb.SyncedRotation) body.SettleKinematic(position, rotation);
+                else body.MoveKinematic(position, rotation, dt);
+            }
             else if (position != rb.SyncedPosition || rotation != rb.SyncedRotation) body.Teleport(position, rotation);
             rb.SyncedPosition = position;
             rb.SyncedRotation = rotation;

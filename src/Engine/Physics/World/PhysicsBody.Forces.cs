@@ -11,7 +11,7 @@ public sealed partial class PhysicsBody
     {
         if (_kind != BodyKind.Dynamic || !IsFinite(force)) return;
         _pendingVelocity += ToVelocityChange(force, mode);
-        _hasPending = true;
+        MarkPending();
     }
 
     /// <summary>Adds a force at a world point: the linear part and the torque about the centre of mass.</summary>
@@ -36,7 +36,7 @@ public sealed partial class PhysicsBody
             _ => torque,
         };
         _pendingAngular += change;
-        _hasPending = true;
+        MarkPending();
     }
 
     /// <summary>
@@ -87,6 +87,12 @@ public sealed partial class PhysicsBody
     }
 
     /// <summary>Adds the pending changes of velocity; the world calls this just before it steps.</summary>
+    void MarkPending()
+    {
+        if (!_hasPending) World?.NotePending(this);
+        _hasPending = true;
+    }
+
     internal void ApplyPending()
     {
         if (!_hasPending) return;

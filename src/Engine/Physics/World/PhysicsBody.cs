@@ -55,8 +55,18 @@ public sealed partial class PhysicsBody
 
     internal RigidBody Native { get; }
 
+    bool _moved;
+
     /// <summary>Set by teleports and kind changes: the world re-tests this body's kinematic contacts.</summary>
-    internal bool MovedThisStep { get; set; }
+    internal bool MovedThisStep
+    {
+        get => _moved;
+        set
+        {
+            if (value && !_moved) World?.NoteMoved(this);
+            _moved = value;
+        }
+    }
 
     /// <summary>Dynamic, kinematic or static; switching keeps the pose and clears the velocity of a static body.</summary>
     public BodyKind Kind
@@ -213,6 +223,27 @@ public sealed partial class PhysicsBody
         Native.Velocity = linear.ToJ();
         Native.AngularVelocity = angular.ToJ();
         if (linear != Vector3.Zero || angular != Vector3.Zero) WakeUp();
+    }
+
+    /// <summary>
+    /// Rests a kinematic body exactly on a pose it was already carried to: the integration of the last step leaves it a
+    /// rounding error away, which would otherwise be chased with tiny velocities forever and keep it moving.
+    /// </summary>
+    internal void SettleKinematic(Vector3 position, Quaternion rotation)
+    {
+        rotation = Quaternion.Normalize(rotation);
+        var orientation = rotation.ToJ();
+        var centre = (position + Vector3.Transform(_com, rotation)).ToJ();
+        if (Native.Velocity.LengthSquared() != 0f || Native.AngularVelocity.LengthSquared() != 0f)
+        {
+            Native.Velocity = JVector.Zero;
+            Native.AngularVelocity = JVector.Zero;
+        }
+        if (Native.Position.ToV() != centre.ToV() || Native.Orientation.ToQ() != rotation)
+        {
+            Native.Orientation = orientation;
+            Native.Position = centre;
+        }
     }
 
     /// <summary>Removes the body, its shapes and its joints from the world.</summary>

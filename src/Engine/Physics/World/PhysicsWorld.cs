@@ -260,6 +260,8 @@ public sealed partial class PhysicsWorld : IDisposable
         _pairByArbiter.Clear();
         _kinematicPairs.Clear();
         _ignoredPairs.Clear();
+        _pendingBodies.Clear();
+        _movedBodies.Clear();
         Native.Dispose();
     }
 }
