@@ -6,22 +6,22 @@ public sealed partial class EventPool<T>
     private void HandleEvent(T e)
     {
         int depth = _iDispatchDepth;
-        if (depth == _lCachedNodes.Length) Array.Resize(ref _lCachedNodes, depth * 2);
-        _lCachedNodes[depth] = null;
         _iDispatchDepth = depth + 1;
+        string id = e.Id;
+        HandlerRun? run = null;
         try
         {
-            if (_eventHandlers.TryGetValue(e.Id, out LinkedListRange<EventHandler<T>> range))
+            if (_eventHandlers.TryGetValue(id, out run))
             {
-                LinkedListNode<EventHandler<T>>? terminal = range.Terminal;
-                LinkedListNode<EventHandler<T>>? current = range.First;
-                // A node that left the list (handlers dropped by a shutdown inside a handler) ends the dispatch.
-                while (current != null && current != terminal && current.List != null)
+                run.iWalkers++;
+                // The count is read afresh at each turn, so handlers added meanwhile are reached, unless the one running was
+                // the last; a shutdown inside a handler ends the dispatch.
+                for (int i = 0; i < run.iCount && !run.bDetached; i++)
                 {
-                    _lCachedNodes[depth] = current.Next == terminal ? null : current.Next;
-                    Invoke(current.Value, e);
-                    if (_iDispatchDepth <= depth) break;
-                    current = _lCachedNodes[depth];
+                    if (run.lItems[i] is not { } handler) continue;
+                    bool last = run.IsLastLive(i);
+                    Invoke(handler, e);
+                    if (last || _iDispatchDepth <= depth) break;
                 }
             }
             else if (_defaultHandler != null)
@@ -31,13 +31,17 @@ public sealed partial class EventPool<T>
         }
         finally
         {
-            if (_iDispatchDepth > depth)
-            {
-                _lCachedNodes[depth] = null;
-                _iDispatchDepth = depth;
-            }
+            if (run != null) EndWalk(id, run);
+            if (_iDispatchDepth > depth) _iDispatchDepth = depth;
             ReferencePool.Release(e);
         }
+    }
+
+    private void EndWalk(string id, HandlerRun run)
+    {
+        run.EndWalk();
+        if (run.iWalkers == 0 && run.iLive == 0 && !run.bDetached && _eventHandlers.TryGetValue(id, out HandlerRun? current) && current == run)
+            _eventHandlers.Remove(id);
     }
 
     private static void Invoke(EventHandler<T> handler, T e)

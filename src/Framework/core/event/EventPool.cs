@@ -4,11 +4,8 @@ namespace QX;
 /// the main thread; handlers may subscribe and unsubscribe, themselves included, while an event is being dispatched.</summary>
 public sealed partial class EventPool<T> where T : BaseEventArgs
 {
-    private readonly MultiDictionary<string, EventHandler<T>> _eventHandlers = new();
-    private readonly Queue<Event> _events = new();
-    // One entry per dispatch under way, innermost last: the node of the next handler to call (null when none is left).
-    // Dispatches nest strictly, so a stack indexed by depth serves where a map by argument would hash twice per handler.
-    private LinkedListNode<EventHandler<T>>?[] _lCachedNodes = new LinkedListNode<EventHandler<T>>?[4];
+    private readonly Dictionary<string, HandlerRun> _eventHandlers = new();
+    private readonly Queue<T> _events = new();
     private int _iDispatchDepth;
     private EventHandler<T>? _defaultHandler;
 
@@ -24,40 +21,39 @@ public sealed partial class EventPool<T> where T : BaseEventArgs
         }
     }
 
-    public int Count(string id) => _eventHandlers.TryGetValue(id, out LinkedListRange<EventHandler<T>> range) ? range.Count : 0;
+    public int Count(string id) => _eventHandlers.TryGetValue(id, out HandlerRun? run) ? run.iLive : 0;
 
     public bool Check(string id, EventHandler<T> handler)
     {
         if (handler == null) throw new FrameworkException("Event handler is invalid.");
-        return _eventHandlers.Contains(id, handler);
+        return _eventHandlers.TryGetValue(id, out HandlerRun? run) && run.IndexOf(handler) >= 0;
     }
 
     /// <summary>Appends the handler to the id's run; a handler already there (same target and method) is not added twice.</summary>
     public void Subscribe(string id, EventHandler<T> handler)
     {
         if (handler == null) throw new FrameworkException("Event handler is invalid.");
-        if (_eventHandlers.Contains(id, handler)) return;
-        _eventHandlers.Add(id, handler);
+        if (!_eventHandlers.TryGetValue(id, out HandlerRun? run))
+        {
+            run = new HandlerRun();
+            _eventHandlers.Add(id, run);
+        }
+        else if (run.IndexOf(handler) >= 0) return;
+        run.Add(handler);
     }
 
     public void Unsubscribe(string id, EventHandler<T> handler)
     {
         if (handler == null) throw new FrameworkException("Event handler is invalid.");
-        LinkedListNode<EventHandler<T>>? node = FindNode(id, handler, out LinkedListNode<EventHandler<T>>? terminal);
-        if (node == null)
+        int index = _eventHandlers.TryGetValue(id, out HandlerRun? run) ? run.IndexOf(handler) : -1;
+        if (index < 0)
         {
             qx.log.Dev("Unsubscribe Event '{0}' not exists specified handler.", id);
             return;
         }
-        // Only dispatches about to call this very node move on to the node after it; the same handler under
-        // another id is a different node and keeps its turn.
-        if (_iDispatchDepth > 0)
-        {
-            LinkedListNode<EventHandler<T>>? next = node.Next == terminal ? null : node.Next;
-            for (int i = 0; i < _iDispatchDepth; i++)
-                if (_lCachedNodes[i] == node) _lCachedNodes[i] = next;
-        }
-        _eventHandlers.Remove(id, handler);
+        // A dispatch under way skips the emptied slot; the same handler under another id is in another run and keeps its turn.
+        run!.RemoveAt(index);
+        if (run.iLive == 0 && run.iWalkers == 0) _eventHandlers.Remove(id);
     }
 
     /// <summary>Handler for events whose id has no handler; null for none.</summary>
@@ -67,8 +63,7 @@ public sealed partial class EventPool<T> where T : BaseEventArgs
     public void Fire(T e)
     {
         if (e == null) throw new FrameworkException("Event is invalid.");
-        Event wrapper = Event.Create(e);
-        lock (_events) _events.Enqueue(wrapper);
+        lock (_events) _events.Enqueue(e);
     }
 
     /// <summary>Dispatches the event at once on the calling thread.</summary>
@@ -86,18 +81,14 @@ public sealed partial class EventPool<T> where T : BaseEventArgs
         {
             while (_events.Count > 0)
             {
-                Event wrapper = _events.Dequeue();
+                T e = _events.Dequeue();
                 try
                 {
-                    HandleEvent(wrapper.EventArgs);
+                    HandleEvent(e);
                 }
                 catch (Exception ex)
                 {
                     Engine.Log.Exception(ex);
-                }
-                finally
-                {
-                    ReferencePool.Release(wrapper);
                 }
             }
         }
@@ -112,19 +103,9 @@ public sealed partial class EventPool<T> where T : BaseEventArgs
     public void Shutdown()
     {
         Clear();
+        foreach (HandlerRun run in _eventHandlers.Values) run.bDetached = true;
         _eventHandlers.Clear();
-        Array.Clear(_lCachedNodes);
         _iDispatchDepth = 0;
         _defaultHandler = null;
-    }
-
-    private LinkedListNode<EventHandler<T>>? FindNode(string id, EventHandler<T> handler, out LinkedListNode<EventHandler<T>>? terminal)
-    {
-        terminal = null;
-        if (!_eventHandlers.TryGetValue(id, out LinkedListRange<EventHandler<T>> range)) return null;
-        terminal = range.Terminal;
-        for (LinkedListNode<EventHandler<T>>? node = range.First; node != null && node != terminal; node = node.Next)
-            if (node.Value.Equals(handler)) return node;
-        return null;
     }
 }
