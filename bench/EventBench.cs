@@ -30,8 +30,8 @@ public static class EventBench
             }
             TEventArgs reused = new();
             var bare = new Queue<TEventArgs>();
-            int n = 2_000_000 / handlers;
-            Sample[] samples = ReferencePoolBench.Settled(() =>
+            int n = 500_000 / handlers;
+            Sample[] samples = Fastest(7, () =>
             [
                 Measure.Run($"plain list, {handlers} handlers", n, () =>
                 {
@@ -68,5 +68,18 @@ public static class EventBench
             }
         }
         ModuleEntry.Shutdown();
+    }
+
+    // The machine is shared: each case is measured in several interleaved rounds and its fastest round kept.
+    static Sample[] Fastest(int rounds, Func<Sample[]> cases)
+    {
+        Sample[] best = cases();
+        for (int r = 1; r < rounds; r++)
+        {
+            Sample[] next = cases();
+            for (int i = 0; i < best.Length; i++)
+                if (next[i].NanosPerOp < best[i].NanosPerOp) best[i] = next[i];
+        }
+        return best;
     }
 }

@@ -29,6 +29,7 @@ public sealed partial class EventPool<T>
 
         public bool IsLastLive(int index)
         {
+            if (iLive == iCount) return index + 1 >= iCount;
             for (int i = index + 1; i < iCount; i++)
                 if (lItems[i] != null) return false;
             return true;

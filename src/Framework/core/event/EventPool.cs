@@ -6,7 +6,10 @@ public sealed partial class EventPool<T> where T : BaseEventArgs
 {
     private readonly Dictionary<string, HandlerRun> _eventHandlers = new();
     private readonly Queue<T> _events = new();
+    private SpinGate _queueGate;
     private int _iDispatchDepth;
+    private string? _sLastId;
+    private HandlerRun? _lastRun;
     private EventHandler<T>? _defaultHandler;
 
     /// <summary>Number of ids that have handlers.</summary>
@@ -17,7 +20,15 @@ public sealed partial class EventPool<T> where T : BaseEventArgs
     {
         get
         {
-            lock (_events) return _events.Count;
+            _queueGate.EnterAgain();
+            try
+            {
+                return _events.Count;
+            }
+            finally
+            {
+                _queueGate.ExitAgain();
+            }
         }
     }
 
@@ -53,7 +64,7 @@ public sealed partial class EventPool<T> where T : BaseEventArgs
         }
         // A dispatch under way skips the emptied slot; the same handler under another id is in another run and keeps its turn.
         run!.RemoveAt(index);
-        if (run.iLive == 0 && run.iWalkers == 0) _eventHandlers.Remove(id);
+        if (run.iLive == 0 && run.iWalkers == 0) Forget(id);
     }
 
     /// <summary>Handler for events whose id has no handler; null for none.</summary>
@@ -63,7 +74,15 @@ public sealed partial class EventPool<T> where T : BaseEventArgs
     public void Fire(T e)
     {
         if (e == null) throw new FrameworkException("Event is invalid.");
-        lock (_events) _events.Enqueue(e);
+        _queueGate.EnterAgain();
+        try
+        {
+            _events.Enqueue(e);
+        }
+        finally
+        {
+            _queueGate.ExitAgain();
+        }
     }
 
     /// <summary>Dispatches the event at once on the calling thread.</summary>
@@ -77,7 +96,8 @@ public sealed partial class EventPool<T> where T : BaseEventArgs
     /// by a handler is dispatched in the same pass.</summary>
     public void Update(float elapseSeconds, float realElapseSeconds)
     {
-        lock (_events)
+        _queueGate.EnterAgain();
+        try
         {
             while (_events.Count > 0)
             {
@@ -92,12 +112,24 @@ public sealed partial class EventPool<T> where T : BaseEventArgs
                 }
             }
         }
+        finally
+        {
+            _queueGate.ExitAgain();
+        }
     }
 
     /// <summary>Drops the queued events without dispatching or releasing them.</summary>
     public void Clear()
     {
-        lock (_events) _events.Clear();
+        _queueGate.EnterAgain();
+        try
+        {
+            _events.Clear();
+        }
+        finally
+        {
+            _queueGate.ExitAgain();
+        }
     }
 
     public void Shutdown()
@@ -105,6 +137,8 @@ public sealed partial class EventPool<T> where T : BaseEventArgs
         Clear();
         foreach (HandlerRun run in _eventHandlers.Values) run.bDetached = true;
         _eventHandlers.Clear();
+        _sLastId = null;
+        _lastRun = null;
         _iDispatchDepth = 0;
         _defaultHandler = null;
     }
