@@ -8,8 +8,9 @@ namespace Bench;
 
 /// <summary>
 /// Levels 1-10 played headless by the level bot, every frame timed: the frame-time distribution, the frames over 4 ms
-/// after each level's first second (goal: none), and the worst frames with their phases, fixed steps, collections,
-/// methods compiled and bytes allocated.
+/// after each level's first second (goal: none) by the wall clock and by the main thread's own processor time, and the
+/// worst frames with their phases, fixed steps, physics, collections, methods compiled and bytes allocated.
+/// QX_JIT_NAMES=1 also names the methods compiled in each of them.
 /// </summary>
 public static class LevelFramesBench
 {
@@ -26,7 +27,7 @@ public static class LevelFramesBench
         public float SinceLevel;
         public double JitMs;
         public DateTime Start, End;
-        public double CpuMs;
+        public double CpuMs, PhysicsMs, NarrowMs, SolveMs;
     }
 
     // The main thread's own processor time: on a shared machine a frame's wall time also holds the time other processes
@@ -78,6 +79,7 @@ public static class LevelFramesBench
         for (int i = 0; i < frames.Length; i++) frames[i].Phases = new double[FramePhases.Count];
         int count = 0, level = 1;
         float levelStart = GameTime.UnscaledTime;
+        long afterPhysics = 0;
         var phases = new FramePhases();
         GameLoop.Phases = phases;
         void Step()
@@ -90,10 +92,16 @@ public static class LevelFramesBench
             var start = DateTime.UtcNow;
             double cpu = ThreadCpuMs();
             long t0 = Stopwatch.GetTimestamp();
+            afterPhysics = t0;
             game.Host.Step();
             long t1 = Stopwatch.GetTimestamp();
             ref var f = ref frames[count++];
             f.CpuMs = ThreadCpuMs() - cpu;
+            f.PhysicsMs = (afterPhysics - t0) * 1000.0 / Stopwatch.Frequency;
+            var timings = Engine.Physics.Physics.World.Native.DebugTimings;
+            bool stepped = phases.FixedSteps > 0;
+            f.NarrowMs = stepped ? timings[(int)Jitter2.World.Timings.NarrowPhase] : 0;
+            f.SolveMs = stepped ? timings[(int)Jitter2.World.Timings.Solve] : 0;
             f.Start = start;
             f.End = DateTime.UtcNow;
             f.Ms = (t1 - t0) * 1000.0 / Stopwatch.Frequency;
@@ -108,6 +116,7 @@ public static class LevelFramesBench
             f.Level = level;
             f.SinceLevel = GameTime.UnscaledTime - levelStart;
         }
+        GameLoop.FixedStep += _ => afterPhysics = Stopwatch.GetTimestamp();
         var bot = new LevelBot(game.Host, Step);
         bot.StepUntil(() => prefab_map.instance != null && map_manager.instance!.bGameing, "the first round", 3000);
         var taps = new List<int>();
@@ -159,13 +168,13 @@ public static class LevelFramesBench
         {
             var f = copy[index];
             string phases = string.Join(" ", f.Phases.Select(p => p.ToString("0.00")));
+            Console.WriteLine($"  #{index,-6} level {f.Level,2} at {f.SinceLevel,6:0.00} s  {f.Ms,7:0.00} ms (own {f.CpuMs:0.0}; last physics step ends at {f.PhysicsMs:0.0}, its Jitter narrow phase {f.NarrowMs:0.0}, solve {f.SolveMs:0.0})  [{phases}]  fixed {f.FixedSteps}  gc {f.Gen0}/{f.Gen1}/{f.Gen2}  jit {f.Jitted} methods {f.JitMs:0.0} ms  {f.Bytes} B");
             if (s_jit != null)
                 lock (s_jit.Methods)
                 {
                     var names = s_jit.Methods.Where(m => m.At >= f.Start && m.At <= f.End).Select(m => m.Name).Take(6);
                     Console.WriteLine("      compiled: " + string.Join(", ", names));
                 }
-            Console.WriteLine($"  #{index,-6} level {f.Level,2} at {f.SinceLevel,6:0.00} s  {f.Ms,7:0.00} ms (own {f.CpuMs:0.0})  [{phases}]  fixed {f.FixedSteps}  gc {f.Gen0}/{f.Gen1}/{f.Gen2}  jit {f.Jitted} methods {f.JitMs:0.0} ms  {f.Bytes} B");
         }
     }
 }
