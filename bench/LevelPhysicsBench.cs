@@ -17,33 +17,33 @@ namespace Bench;
 /// </summary>
 public static class LevelPhysicsBench
 {
-    const int Warmup = 10, Steps = 60, Rounds = 4;
+    const int Levels = 3, Warmup = 10, Steps = 150;
 
     [Benchmark("level-physics")]
     public static void Run()
     {
         using var game = new LevelBench.GameScene();
+        WallClock.Current = new FrameClock();
         var bot = new LevelBot(game.Host);
+        bot.StepUntil(() => prefab_map.instance != null && map_manager.instance!.bGameing, "the first round", 3000);
         var worst = 0.0;
-        for (int level = 1; level <= 3; level++)
+        for (int level = 1; level <= Levels; level++)
         {
-            for (int round = 0; round < Rounds; round++)
-            {
-                Build(game, level);
-                game.Host.Step(round == 0 ? 240 : 120);
-                var idle = Compare();
-                // One tap sends the fist to grab, the next throws what it holds at the next live aim (or ahead).
-                Tap(bot, LevelBot.NearestLiveAim());
-                bot.StepUntil(() => !map_manager.instance!.bAttacking, "the grab", 900);
-                bot.Step(20);
-                Tap(bot, LevelBot.NearestLiveAim() ?? prefab_fist.instance!.Transform.Position + new Vector3(0, 0, 12f));
-                bot.Step(4);
-                var thrown = Compare();
-                if (round == 0) continue;
-                Print($"level {level} at rest, round {round}", idle);
-                Print($"level {level} mid-throw, round {round}", thrown);
-                worst = Math.Max(worst, Math.Max(idle.Ratio, thrown.Ratio));
-            }
+            bot.Step(240);
+            var idle = Compare();
+            // One tap sends the fist to grab, the next throws what it holds at the next live aim (or ahead).
+            Tap(bot, LevelBot.NearestLiveAim());
+            bot.StepUntil(() => !map_manager.instance!.bAttacking, "the grab", 900);
+            bot.Step(20);
+            Tap(bot, LevelBot.NearestLiveAim() ?? prefab_fist.instance!.Transform.Position + new Vector3(0, 0, 12f));
+            bot.Step(4);
+            var thrown = Compare();
+            Print($"level {level} at rest", idle);
+            Print($"level {level} mid-throw", thrown);
+            worst = Math.Max(worst, Math.Max(idle.Ratio, thrown.Ratio));
+            bot.PlayLevel(level);
+            bot.Collect();
+            if (level < Levels) bot.AwaitNextRound(level);
         }
         Console.WriteLine($"worst p50 ratio to bare Jitter2: x{worst:0.00} (goal x1.20)");
     }
@@ -55,16 +55,7 @@ public static class LevelPhysicsBench
         bot.Tap(new Vector2(screen.X, screen.Y));
     }
 
-    static void Build(LevelBench.GameScene game, int level)
-    {
-        if (map_manager.instance is { } manager) manager.bGameing = false;
-        if (prefab_map.instance is { } map) { map.HideRecycle(); game.Host.Step(1); }
-        config_local.instance.unlock_level = level;
-        config_local.instance.Init();
-        game.BuildLevel();
-    }
-
-    readonly record struct Result(double Ours, double Bare, double Ratio, int Bodies, int Awake, double Bytes);
+    readonly record struct Result(double Ours, double Bare, double Ratio, int Bodies, int Awake, float Fastest, double Bytes);
 
     static Result Compare()
     {
@@ -72,16 +63,19 @@ public static class LevelPhysicsBench
         var bare = BareJitterCopy.Of(world);
         var ours = new double[Steps];
         var theirs = new double[Steps];
-        int awake = world.Bodies.Count(b => b.Kind != BodyKind.Static && !b.IsSleeping);
+        int awake = world.Bodies.Count(b => b.Kind == BodyKind.Dynamic && !b.IsSleeping);
+        float fastest = world.Bodies.Where(b => b.Kind == BodyKind.Dynamic).Select(b => b.Velocity.Length()).DefaultIfEmpty().Max();
+        Action stepOurs = static () => PhysicsFacade.Simulate(PhysicsWorld.DefaultStep);
+        Action stepBare = () => bare.Step(PhysicsWorld.DefaultStep, multiThread: false);
         long bytes = 0;
         for (int i = -Warmup; i < Steps; i++)
         {
             bool oursFirst = (i & 1) == 0;
             double a = 0;
             long before = GC.GetTotalAllocatedBytes(true);
-            if (oursFirst) a = Time(() => PhysicsFacade.Simulate(PhysicsWorld.DefaultStep));
-            double b = Time(() => bare.Step(PhysicsWorld.DefaultStep, multiThread: false));
-            if (!oursFirst) a = Time(() => PhysicsFacade.Simulate(PhysicsWorld.DefaultStep));
+            if (oursFirst) a = Time(stepOurs);
+            double b = Time(stepBare);
+            if (!oursFirst) a = Time(stepOurs);
             if (i < 0) continue;
             bytes += GC.GetTotalAllocatedBytes(true) - before;
             ours[i] = a;
@@ -89,7 +83,7 @@ public static class LevelPhysicsBench
         }
         bare.Dispose();
         double p50 = Median(ours), bp50 = Median(theirs);
-        return new Result(p50, bp50, p50 / bp50, world.Bodies.Count, awake, bytes / (double)Steps);
+        return new Result(p50, bp50, p50 / bp50, world.Bodies.Count, awake, fastest, bytes / (double)Steps);
     }
 
     static double Time(Action step)
@@ -107,5 +101,5 @@ public static class LevelPhysicsBench
     }
 
     static void Print(string label, Result r) =>
-        Console.WriteLine($"{label,-28} {r.Bodies,3} bodies ({r.Awake,3} awake)  ours p50 {r.Ours:0.000} ms  bare p50 {r.Bare:0.000} ms  x{r.Ratio:0.00}  {r.Bytes:0.#} B/step");
+        Console.WriteLine($"{label,-28} {r.Bodies,3} bodies ({r.Awake,2} dynamic awake, fastest {r.Fastest,5:0.0} m/s)  ours p50 {r.Ours:0.000} ms  bare p50 {r.Bare:0.000} ms  x{r.Ratio:0.00}  {r.Bytes:0.#} B/step");
 }
