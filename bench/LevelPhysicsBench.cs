@@ -36,7 +36,7 @@ public static class LevelPhysicsBench
             bot.StepUntil(() => !map_manager.instance!.bAttacking, "the grab", 900);
             bot.Step(20);
             Tap(bot, LevelBot.NearestLiveAim() ?? prefab_fist.instance!.Transform.Position + new Vector3(0, 0, 12f));
-            bot.Step(4);
+            for (int i = 0; i < 60 && !Flying(); i++) bot.Step();
             var thrown = Compare();
             Print($"level {level} at rest", idle);
             Print($"level {level} mid-throw", thrown);
@@ -47,6 +47,8 @@ public static class LevelPhysicsBench
         }
         Console.WriteLine($"worst p50 ratio to bare Jitter2: x{worst:0.00} (goal x1.20)");
     }
+
+    static bool Flying() => PhysicsFacade.World.Bodies.Any(b => b.Kind == BodyKind.Dynamic && !b.IsSleeping && b.Velocity.Length() > 2f);
 
     static void Tap(LevelBot bot, Vector3? aim)
     {

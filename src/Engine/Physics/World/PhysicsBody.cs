@@ -56,6 +56,10 @@ public sealed partial class PhysicsBody
     internal RigidBody Native { get; }
 
     bool _moved;
+    // Set while a kinematic body rests, velocity zero, exactly on the pose it was settled on.
+    bool _rests;
+    Vector3 _restPosition;
+    Quaternion _restRotation;
 
     /// <summary>Set by teleports and kind changes: the world re-tests this body's kinematic contacts.</summary>
     internal bool MovedThisStep
@@ -75,6 +79,7 @@ public sealed partial class PhysicsBody
         set
         {
             _kind = value;
+            _rests = false;
             if (value == BodyKind.Static && Native.MotionType != MotionType.Static)
             {
                 Native.Velocity = JVector.Zero;
@@ -172,14 +177,14 @@ public sealed partial class PhysicsBody
     public Vector3 Velocity
     {
         get => Native.Velocity.ToV();
-        set { if (_kind != BodyKind.Static) { Native.Velocity = value.ToJ(); if (value != Vector3.Zero) WakeUp(); } }
+        set { if (_kind != BodyKind.Static) { _rests = false; Native.Velocity = value.ToJ(); if (value != Vector3.Zero) WakeUp(); } }
     }
 
     /// <summary>Angular velocity in radians per second, world axes.</summary>
     public Vector3 AngularVelocity
     {
         get => Native.AngularVelocity.ToV();
-        set { if (_kind != BodyKind.Static) { Native.AngularVelocity = value.ToJ(); if (value != Vector3.Zero) WakeUp(); } }
+        set { if (_kind != BodyKind.Static) { _rests = false; Native.AngularVelocity = value.ToJ(); if (value != Vector3.Zero) WakeUp(); } }
     }
 
     /// <summary>Velocity of a world point carried by the body.</summary>
@@ -199,6 +204,7 @@ public sealed partial class PhysicsBody
     public void Teleport(Vector3 position, Quaternion rotation)
     {
         rotation = Quaternion.Normalize(rotation);
+        _rests = false;
         Native.Orientation = rotation.ToJ();
         Native.Position = (position + Vector3.Transform(_com, rotation)).ToJ();
         World?.OnTeleported(this);
@@ -220,6 +226,7 @@ public sealed partial class PhysicsBody
         var angular = sin > 1e-7f ? axis / sin * (2f * MathF.Atan2(sin, delta.W) / dt) : Vector3.Zero;
         var targetCom = position + Vector3.Transform(_com, rotation);
         var linear = (targetCom - WorldCenterOfMass) / dt;
+        _rests = false;
         Native.Velocity = linear.ToJ();
         Native.AngularVelocity = angular.ToJ();
         if (linear != Vector3.Zero || angular != Vector3.Zero) WakeUp();
@@ -231,6 +238,9 @@ public sealed partial class PhysicsBody
     /// </summary>
     internal void SettleKinematic(Vector3 position, Quaternion rotation)
     {
+        // Nothing moves a kinematic body without velocity: one already resting on this pose stays on it.
+        if (_rests && position == _restPosition && rotation == _restRotation) return;
+        (_rests, _restPosition, _restRotation) = (true, position, rotation);
         rotation = Quaternion.Normalize(rotation);
         var orientation = rotation.ToJ();
         var centre = (position + Vector3.Transform(_com, rotation)).ToJ();
@@ -241,6 +251,7 @@ public sealed partial class PhysicsBody
         }
         if (Native.Position.ToV() != centre.ToV() || Native.Orientation.ToQ() != rotation)
         {
+
             Native.Orientation = orientation;
             Native.Position = centre;
         }
