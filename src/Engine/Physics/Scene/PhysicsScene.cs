@@ -157,23 +157,23 @@ internal sealed class PhysicsScene : IDisposable
         else _liveColliders.Remove(collider);
     }
 
-    // Parents are written before children, so a child body's world pose is not moved again by its parent's.
+    // Parents are written before children, so a child body's world pose is not moved again by its parent's; among equals,
+    // in creation order, which is the order bodies were attached. Only awake bodies can have moved.
     void PullTransforms()
     {
-        int n = _rigidbodies.Count;
-        if (_writeOrder.Length < n)
+        var awake = World.AwakeNative;
+        if (_writeOrder.Length < awake.Length)
         {
-            _writeOrder = new Rigidbody[Math.Max(n, _writeOrder.Length * 2)];
+            _writeOrder = new Rigidbody[Math.Max(awake.Length, _writeOrder.Length * 2)];
             _writeKeys = new long[_writeOrder.Length];
         }
         int count = 0;
-        for (int i = 0; i < n; i++)
+        foreach (var native in awake)
         {
-            var rb = _rigidbodies[i];
-            if (rb.Body!.Kind != BodyKind.Dynamic || rb.Body.IsSleeping) continue;
+            if (native.Tag is not PhysicsBody { Kind: BodyKind.Dynamic, Owner: Rigidbody rb } body || rb.Body != body) continue;
             int depth = 0;
             for (var p = rb.Transform.Parent; p != null; p = p.Parent) depth++;
-            _writeKeys[count] = ((long)depth << 32) | (uint)i;
+            _writeKeys[count] = ((long)depth << 32) | (uint)body.Id;
             _writeOrder[count++] = rb;
         }
         Array.Sort(_writeKeys, _writeOrder, 0, count);

@@ -58,6 +58,9 @@ public sealed partial class PhysicsBody
     bool _moved;
     // Set while a kinematic body rests, velocity zero, exactly on the pose it was settled on.
     bool _rests;
+
+    /// <summary>True while a kinematic body rests on the pose it was settled on, with no velocity.</summary>
+    internal bool Rests => _rests;
     Vector3 _restPosition;
     Quaternion _restRotation;
 

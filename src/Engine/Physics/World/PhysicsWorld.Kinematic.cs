@@ -23,7 +23,7 @@ public sealed partial class PhysicsWorld
     {
         foreach (var body in _kinematics)
         {
-            if (!body.MovedThisStep && body.Native.Velocity.LengthSquared() == 0f && body.Native.AngularVelocity.LengthSquared() == 0f) continue;
+            if (!body.MovedThisStep && (body.Rests || body.Native.Velocity.LengthSquared() == 0f && body.Native.AngularVelocity.LengthSquared() == 0f)) continue;
             body.MovedThisStep = true;
             var shapes = body.ShapeList;
             for (int i = 0; i < shapes.Count; i++) TestKinematicShape(shapes[i]);

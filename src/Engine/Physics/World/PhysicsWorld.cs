@@ -75,6 +75,10 @@ public sealed partial class PhysicsWorld : IDisposable
     /// <summary>Live bodies in creation order.</summary>
     public IReadOnlyList<PhysicsBody> Bodies => _bodies;
 
+    /// <summary>The awake bodies (kinematic ones included) as Jitter keeps them, each with its <see cref="PhysicsBody"/> as
+    /// its tag, in no stable order: per-step work that only concerns moving bodies walks these, not every body.</summary>
+    internal ReadOnlySpan<RigidBody> AwakeNative => Native.RigidBodies.Active;
+
     /// <summary>Live joints in creation order.</summary>
     public IReadOnlyList<PhysicsJoint> Joints => _joints;
 
