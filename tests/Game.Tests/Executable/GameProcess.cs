@@ -13,6 +13,13 @@ internal static class GameProcess
     /// <summary>Runs the game with the arguments; <paramref name="display"/> null runs it with no display at all.</summary>
     public static Result Run(IEnumerable<string> args, string? display, TimeSpan limit)
     {
+        using var process = Start(args, display);
+        return WaitFor(process, limit);
+    }
+
+    /// <summary>Starts the game with the arguments and its output redirected; <see cref="WaitFor"/> ends it.</summary>
+    public static Process Start(IEnumerable<string> args, string? display)
+    {
         string dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
         var start = new ProcessStartInfo(dotnet)
         {
@@ -29,7 +36,12 @@ internal static class GameProcess
             start.Environment.Remove("WAYLAND_DISPLAY");
             if (display is not null) start.Environment["DISPLAY"] = display;
         }
-        using var process = Process.Start(start)!;
+        return Process.Start(start)!;
+    }
+
+    /// <summary>Waits for a started game to exit, killing it when it outlives <paramref name="limit"/>.</summary>
+    public static Result WaitFor(Process process, TimeSpan limit)
+    {
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
         if (!process.WaitForExit(limit))

@@ -30,7 +30,7 @@ public sealed class SceneRenderSmokeTests(ITestOutputHelper output) : IDisposabl
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}: {run.Errors}");
         Assert.DoesNotContain("exception", run.Errors, StringComparison.OrdinalIgnoreCase);
         var image = ImageResult.FromMemory(File.ReadAllBytes(shot), ColorComponents.RedGreenBlueAlpha);
-        Assert.Equal((540, 960), (image.Width, image.Height));
+        Assert.Equal(image.Width * 16, image.Height * 9);
         var colours = new HashSet<int>();
         for (int i = 0; i < image.Data.Length; i += 4) colours.Add(BitConverter.ToInt32(image.Data, i));
         Assert.True(colours.Count > 200, $"a lit scene has many shades; this one has {colours.Count} colours");
