@@ -10,10 +10,7 @@ internal sealed class RaylibInput : IInputDevice
     static readonly MouseButton[] Buttons = [MouseButton.Left, MouseButton.Right, MouseButton.Middle];
     static readonly KeyboardKey[] Keys = BuildKeyMap();
 
-    /// <summary>Framebuffer pixels per window unit, for screens that scale the window.</summary>
-    public Vector2 PixelScale { get; set; } = Vector2.One;
-
-    public Vector2 PointerPosition => GetMousePosition() * PixelScale;
+    public Vector2 PointerPosition => GetMousePosition();
 
     public bool IsButtonDown(int button) => IsMouseButtonDown(Buttons[button]);
 

@@ -150,14 +150,9 @@ public sealed class WindowHost
         ClearWindowState(ConfigFlags.HiddenWindow);
     }
 
-    // The engine's screen is the framebuffer, so the UI lays itself out in real pixels and pointers are scaled to match.
-    void UpdateScreen()
-    {
-        int width = GetRenderWidth(), height = GetRenderHeight();
-        int windowWidth = Math.Max(1, GetScreenWidth()), windowHeight = Math.Max(1, GetScreenHeight());
-        _input.PixelScale = new System.Numerics.Vector2((float)width / windowWidth, (float)height / windowHeight);
-        Screen.Set(width, height, 96f * GetWindowScaleDPI().X);
-    }
+    // Window units are device pixels where the window library runs (X11, Windows), so the framebuffer is at the
+    // monitor's own scale and the pointer is in the same pixels; the engine's screen is that framebuffer.
+    void UpdateScreen() => Screen.Set(GetRenderWidth(), GetRenderHeight(), 96f * GetWindowScaleDPI().X);
 
     void SaveScreenshot(string path)
     {
