@@ -41,36 +41,33 @@ public sealed class NewDayRegressionTests
     [Fact]
     public void A_start_on_a_later_day_resets_each_module_once_for_that_day_and_the_midnight_once_more()
     {
-        var fw = new FrameworkHost();
-        try
+        using var fw = new FrameworkHost();
+        // The module made (afresh when it is live), once a few frames have passed for any queued event.
+        ModuleLocalDataTests.CounterModule Fresh()
         {
-            var clock = (ManualClock)WallClock.Current;
-            clock.UtcNow = new DateTime(2026, 5, 4, 10, 0, 0, DateTimeKind.Utc);
-            fw.Start();
-            Assert.Equal(0, ModuleEntry.GetModuleInternal<ModuleLocalDataTests.CounterModule>().iNewDays);
-
-            qx.ResetState();
-            clock.Advance(TimeSpan.FromDays(1));
-            fw.Start();
+            if (ModuleEntry.Find<ModuleLocalDataTests.CounterModule>() != null) ModuleEntry.ShutdownModule<ModuleLocalDataTests.CounterModule>();
             var module = ModuleEntry.GetModuleInternal<ModuleLocalDataTests.CounterModule>();
             fw.Step(5);
-            Assert.Equal(1, module.iNewDays);
-
-            ModuleEntry.ShutdownModule<ModuleLocalDataTests.CounterModule>();
-            var again = ModuleEntry.GetModuleInternal<ModuleLocalDataTests.CounterModule>();
-            fw.Step(5);
-            Assert.Equal(0, again.iNewDays);
-
-            clock.UtcNow = new DateTime(2026, 5, 6, 0, 0, 1, DateTimeKind.Utc);
-            ModuleEntry.Update(14f * 3600f, 14f * 3600f);
-            fw.Step(5);
-            Assert.Equal(1, again.iNewDays);
-
-            ModuleEntry.ShutdownModule<ModuleLocalDataTests.CounterModule>();
-            var later = ModuleEntry.GetModuleInternal<ModuleLocalDataTests.CounterModule>();
-            fw.Step(5);
-            Assert.Equal(0, later.iNewDays);
+            return module;
         }
-        finally { fw.Dispose(); }
+        var clock = (ManualClock)WallClock.Current;
+        clock.UtcNow = new DateTime(2026, 5, 4, 10, 0, 0, DateTimeKind.Utc);
+        fw.Start();
+        Assert.Equal(0, Fresh().iNewDays);
+
+        qx.ResetState();
+        clock.Advance(TimeSpan.FromDays(1));
+        fw.Start();
+        Assert.Equal(1, Fresh().iNewDays);
+        Assert.Equal(0, Fresh().iNewDays);
+
+        // Made after the midnight was found but before its event went out: the event alone brings the day.
+        ModuleEntry.ShutdownModule<ModuleLocalDataTests.CounterModule>();
+        clock.UtcNow = new DateTime(2026, 5, 6, 0, 0, 1, DateTimeKind.Utc);
+        ModuleEntry.GetModuleInternal<TimeCommon>().Update(14f * 3600f, 14f * 3600f);
+        var atMidnight = ModuleEntry.GetModuleInternal<ModuleLocalDataTests.CounterModule>();
+        fw.Step(5);
+        Assert.Equal(1, atMidnight.iNewDays);
+        Assert.Equal(0, Fresh().iNewDays);
     }
 }
