@@ -92,7 +92,6 @@ public sealed class WindowHost
         if (GameTime.TargetFrameRate != _targetFps) SetTargetFPS(_targetFps = GameTime.TargetFrameRate);
         _input.Poll(Height);
         GameLoop.Step(GetFrameTime());
-        AudioDevice.Backend.Update();
         BeginDrawing();
         ClearBackground(UiRenderer.ToRaylib(SceneRenderer.ClearColor));
         _scene!.Draw(Scene3D.DrawList);
