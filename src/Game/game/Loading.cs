@@ -49,9 +49,15 @@ public sealed partial class Loading : Script
         qx.events.Off(message_key.new_level_change, updateSkybox);
     }
 
+    /// <summary>The stored records of what the player earned or bought (gold and diamonds, items, level, skins,
+    /// wheel): each write is on disk before its frame ends, so a killed game gives nothing back.</summary>
+    public static readonly string[] save_at_once_keys =
+        [nameof(PayCommon) + "Data", nameof(InsModule) + "Data", nameof(ModuleDialTurnCore) + "Data", nameof(config_local), nameof(config_shop)];
+
     void initComplete()
     {
         qx.log.Info("Loading initComplete");
+        ((LocalStorageCommon)qx.localStorage).lSaveAtOnceKeys.AddRange(save_at_once_keys);
         config_local.instance.Init();
         config_shop.instance.Init();
         qx.window.ShowWindow(EnumTable.window.LayerGame, null, false);
