@@ -15,8 +15,8 @@ public sealed class GameKillTests : IDisposable
         try { Directory.Delete(_folder, true); } catch (IOException) { }
     }
 
-    const int Lanes = 4;
-    const int KillsPerLane = 50;
+    const int Lanes = 8;
+    const int KillsPerLane = 25;
 
     /// <summary>Gold, level and owned skins in the order they were obtained.</summary>
     sealed record State(double Gold, int Level, int[] Skins)
@@ -36,7 +36,7 @@ public sealed class GameKillTests : IDisposable
     [Fact]
     public async Task A_game_killed_at_random_moments_after_a_stored_result_always_loads_that_result_or_a_later_one()
     {
-        // Four settings files side by side keep 200 kills within the time budget; each lane is its own history.
+        // Eight settings files side by side keep 200 kills within the time budget; each lane is its own history.
         var lanes = Enumerable.Range(0, Lanes).Select(i => Task.Run(() => RunLane(Path.Combine(_folder, "lane" + i, SettingsStore.DefaultFileName), 2000 + i))).ToArray();
         var last = await Task.WhenAll(lanes);
         Assert.All(last, state => Assert.True(state.Level > Fresh.Level + 5 && state.Skins.Length > 1, "the lane made progress: " + state));
