@@ -84,6 +84,22 @@ public sealed class CommandLineTests(ITestOutputHelper output) : IDisposable
     }
 
     [Fact]
+    public void The_window_keeps_its_stored_settings_in_the_data_folder()
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            output.WriteLine("skipped: DISPLAY is not set, so no window can open here");
+            return;
+        }
+        string data = Path.Combine(_folder, "data");
+
+        var run = GameProcess.Run(["--frames", "30", "--no-audio", "--data", data], GameProcess.InheritedDisplay, Limit);
+
+        Assert.True(run.ExitCode == 0, run.Errors);
+        Assert.Contains(new SettingsStore(Path.Combine(data, SettingsStore.DefaultFileName)).Keys, k => k.EndsWith("PayCommonData", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void Without_a_sound_card_the_window_says_so_in_one_line_and_the_sound_library_says_nothing()
     {
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
