@@ -3,8 +3,8 @@ using System.Diagnostics;
 namespace Engine;
 
 /// <summary>The engine's log: five channels to the console, a threaded callback and capture sinks for tests.</summary>
-/// <remarks>The console gets rich-text markup as terminal styles, or bare text when redirected; callbacks and captures get the message as written.</remarks>
-/// <remarks>Any thread may write; the callback runs on the writer's thread.</remarks>
+/// <remarks>Any thread may write; the callback runs on the writer's thread. The console gets rich-text markup as terminal
+/// styles, or bare text when redirected; callbacks and captures get the message as written.</remarks>
 public static class Log
 {
     static readonly object s_consoleLock = new();
