@@ -58,7 +58,7 @@ public sealed class GameKillTests : IDisposable
                 if (line.StartsWith("start:", StringComparison.Ordinal)) AssertAtOrJustAfter(State.Parse(line["start:".Length..]), reported, $"relaunch {round} of {path}");
                 else reported = State.Parse(line);
             }
-            AssertWhole(path, round);
+            AssertWhole(path);
         }
         return reported;
     }
@@ -73,7 +73,8 @@ public sealed class GameKillTests : IDisposable
         Assert.True(bSkins && bLevel && (!bSame || loaded.Gold == reported.Gold), $"{what}: loaded {loaded}, last reported {reported}");
     }
 
-    static void AssertWhole(string path, int round)
+    /// <summary>The store opens from its main file, with no word of damage or of falling back on the backup.</summary>
+    static void AssertWhole(string path)
     {
         if (!File.Exists(path)) return;
         using var capture = Log.Capture();
