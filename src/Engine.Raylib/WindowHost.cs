@@ -39,13 +39,14 @@ public sealed class WindowHost
     bool _screenshotFailed;
     double _frameStart, _deadline;
 
-    /// <summary>A host for these arguments (frames, screenshot, audio).</summary>
+    /// <summary>A host for these arguments (frames, screenshot, audio, data folder).</summary>
     public WindowHost(HostArguments args) => _args = args;
 
     /// <summary>
     /// Opens the window, calls <paramref name="start"/> to set up the first scene, and runs frames until the
     /// window closes, the game quits or the frame count is reached. Returns the process exit code: 0 on a
-    /// clean run, 1 when the screenshot asked for could not be written, 2 when there is no display to open a window on.
+    /// clean run, 1 when the screenshot asked for could not be written, 2 when there is no display to open a window on,
+    /// else the code the game quit with.
     /// </summary>
     public int Run(Action start)
     {
@@ -57,6 +58,7 @@ public sealed class WindowHost
 
         EngineState.Reset(Path.Combine(AppContext.BaseDirectory, "content"));
         Application.Platform = "Desktop";
+        if (_args.DataFolder is { } data) Application.PersistentDataPath = data;
         SetTraceLogLevel(TraceLogLevel.Warning);
         SetConfigFlags(ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);
         InitWindow(Width, Height, Title);
@@ -80,7 +82,7 @@ public sealed class WindowHost
             start();
             _frameStart = _deadline = GetTime();
             HostLoop.Run(() => WindowShouldClose(), last => RunFrame(capture: last && _args.ScreenshotPath is not null), _args.Frames, QuitFrames);
-            return _screenshotFailed ? 1 : 0;
+            return _screenshotFailed ? 1 : Application.ExitCode;
         }
         finally
         {
@@ -101,7 +103,6 @@ public sealed class WindowHost
         double now = GetTime();
         GameLoop.Step((float)(now - _frameStart));
         _frameStart = now;
-        AudioDevice.Backend.Update();
         BeginDrawing();
         ClearBackground(UiRenderer.ToRaylib(SceneRenderer.ClearColor));
         _scene!.Draw(Scene3D.DrawList);
@@ -181,9 +182,15 @@ public sealed class WindowHost
     IAudioBackend OpenAudio()
     {
         if (_args.NoAudio) return new NullAudioBackend();
-        InitAudioDevice();
-        if (IsAudioDeviceReady()) return _audio = new RaylibAudioBackend();
-        Log.Warning("No audio device; the game runs silent");
+        if (AudioProbe.MayHaveDevice())
+        {
+            // The line below says it once; raylib's own warning would say it again.
+            SetTraceLogLevel(TraceLogLevel.Error);
+            InitAudioDevice();
+            SetTraceLogLevel(TraceLogLevel.Warning);
+            if (IsAudioDeviceReady()) return _audio = new RaylibAudioBackend();
+        }
+        Log.Info("No audio device; the game runs silent");
         return new NullAudioBackend();
     }
 }

@@ -25,7 +25,7 @@ public sealed class SceneRenderSmokeTests(ITestOutputHelper output) : IDisposabl
         var sky = Rgb(scene.SelectToken("$.objects[?(@.name == 'Main Camera')].components[0].fields._background")!);
         var fog = Rgb(scene.SelectToken("$.objects[?(@.name == 'Demo')].components[0].fields._fogColor")!);
 
-        var run = GameProcess.Run(["--scene", "RenderDemo", "--frames", "90", "--screenshot", shot, "--no-audio"], GameProcess.InheritedDisplay, Limit);
+        var run = GameProcess.Run(["--scene", "RenderDemo", "--frames", "90", "--screenshot", shot, "--no-audio", "--data", _folder], GameProcess.InheritedDisplay, Limit);
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}: {run.Errors}");
         Assert.DoesNotContain("exception", run.Errors, StringComparison.OrdinalIgnoreCase);

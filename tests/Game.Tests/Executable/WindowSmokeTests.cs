@@ -20,7 +20,7 @@ public sealed class WindowSmokeTests(ITestOutputHelper output) : IDisposable
         }
         string shot = Path.Combine(_folder, "frame.png");
 
-        var run = GameProcess.Run(["--frames", "60", "--screenshot", shot, "--no-audio"], GameProcess.InheritedDisplay, Limit);
+        var run = GameProcess.Run(["--frames", "60", "--screenshot", shot, "--no-audio", "--data", _folder], GameProcess.InheritedDisplay, Limit);
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}: {run.Errors}");
         Assert.True(File.Exists(shot), "no screenshot was written");
@@ -43,7 +43,7 @@ public sealed class WindowSmokeTests(ITestOutputHelper output) : IDisposable
         string blocker = Path.Combine(_folder, "not-a-folder");
         File.WriteAllText(blocker, "");
 
-        var run = GameProcess.Run(["--frames", "2", "--screenshot", Path.Combine(blocker, "frame.png"), "--no-audio"], GameProcess.InheritedDisplay, Limit);
+        var run = GameProcess.Run(["--frames", "2", "--screenshot", Path.Combine(blocker, "frame.png"), "--no-audio", "--data", _folder], GameProcess.InheritedDisplay, Limit);
 
         Assert.Equal(1, run.ExitCode);
     }

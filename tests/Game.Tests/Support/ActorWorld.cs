@@ -93,6 +93,7 @@ public sealed class ActorWorld : IDisposable
     {
         Logs.Dispose();
         qx.ResetState();
+        Host.Dispose();
         try { Directory.Delete(_folder, true); } catch (IOException) { }
     }
 }

@@ -152,6 +152,7 @@ public sealed class GameWorld : IDisposable
         qx.ResetState();
         ForgetGame();
         GameTime.TimeScale = 1f;
+        Host.Dispose();
         try { Directory.Delete(_folder, true); } catch (IOException) { }
     }
 }
