@@ -15,7 +15,7 @@ public sealed partial class prefab_fist
     {
         bReturn = false;
         targetPos = e.OneData<Vector3>();
-        Transform.LookAt(targetPos);
+        LookToward(targetPos);
         if (catchObject == null)
         {
             // A body struck after the throw let go is still waiting to be caught: it is dropped, not left marked as held.
