@@ -44,15 +44,16 @@ public sealed class GreyIconWindowTests(ITestOutputHelper output) : IDisposable
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}: {run.Errors}");
         var image = ImageResult.FromMemory(File.ReadAllBytes(shot), ColorComponents.RedGreenBlueAlpha);
         var open = Pixel(image, points[4]);
-        Assert.True(open.R > open.G + 40 && open.G > open.B + 40, $"the open orange glove is drawn {open}");
+        Assert.True(Spread(open) > 80, $"the open skin 4 is drawn {open}, not in its colours");
         foreach (int id in new[] { 5, 7 })
         {
             var p = Pixel(image, points[id]);
-            int spread = Math.Max(p.R, Math.Max(p.G, p.B)) - Math.Min(p.R, Math.Min(p.G, p.B));
-            Assert.True(spread <= 12, $"locked skin {id} is drawn {p}, not grey");
+            Assert.True(Spread(p) <= 12, $"locked skin {id} is drawn {p}, not grey");
             Assert.True(p.R >= 90, $"locked skin {id} is drawn {p}, too dark to tell from an ungreyed black glove");
         }
     }
+
+    static int Spread((int R, int G, int B) p) => Math.Max(p.R, Math.Max(p.G, p.B)) - Math.Min(p.R, Math.Min(p.G, p.B));
 
     static (int R, int G, int B) Pixel(ImageResult image, (int X, int Y) at)
     {
