@@ -27,7 +27,7 @@ public sealed class GreyIconWindowTests(ITestOutputHelper output) : IDisposable
             return;
         }
         var points = new Dictionary<int, (int X, int Y)>();
-        using (var shop = new ShopWorld(level: 1).Open())
+        using (new ShopWorld(level: 1).Open())
             foreach (int id in new[] { 4, 5, 7 })
             {
                 var icon = ShopWorld.Cell(id).image_icon!;
