@@ -75,8 +75,8 @@ public sealed class RandomPlayer
         }
         var button = _buttons[_random.Next(_buttons.Count)];
         var rect = ((RectTransform)button.Transform).ScreenRect();
-        var at = new Vector2(rect.X + rect.Width * (0.2f + 0.6f * _random.NextSingle()), rect.Y + rect.Height * (0.2f + 0.6f * _random.NextSingle()));
-        Tap(at, "button " + button.SceneObject.Name);
+        var jitter = new Vector2(rect.Width, rect.Height) * 0.2f * new Vector2(_random.NextSingle() - 0.5f, _random.NextSingle() - 0.5f);
+        Tap(rect.Center + jitter, "button " + button.SceneObject.Name);
     }
 
     void Tap(Vector2 at, string what)
@@ -131,8 +131,8 @@ public sealed class RandomPlayer
         _recent.Enqueue("frame " + Frames + ": " + what + " at " + string.Join(" -> ", points.Select(p => $"({p.X:0},{p.Y:0})")));
     }
 
-    /// <summary>Fills the list with the buttons a player could press now: shown, enabled, interactable, on screen
-    /// and not faded out.</summary>
+    /// <summary>Fills the list with the buttons a player could press now: shown, enabled, interactable, not faded out,
+    /// and the first thing a tap at their centre meets.</summary>
     public static void VisibleButtons(List<Button> into)
     {
         into.Clear();
@@ -140,7 +140,9 @@ public sealed class RandomPlayer
         foreach (var button in SceneObject.FindAll<Button>())
         {
             if (!button.IsActiveAndEnabled || !button.Interactable || button.Transform is not RectTransform rect) continue;
-            if (!rect.ScreenRect().Overlaps(screen) || !Reachable(button)) continue;
+            var centre = rect.ScreenRect().Center;
+            if (!screen.Contains(centre) || !Reachable(button)) continue;
+            if (UiSystem.Raycast(centre, out _) is not { } hit || !hit.Transform.IsChildOf(button.Transform)) continue;
             into.Add(button);
         }
     }
