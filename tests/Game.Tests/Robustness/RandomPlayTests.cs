@@ -40,10 +40,12 @@ public sealed class RandomPlayTests
                 w.Host.Quit();
             }
             AssertRecordsReadable(Path.Combine(folder, SettingsStore.DefaultFileName));
-            using (new LayerWorld(folder: folder))
+            using (var again = new LayerWorld(folder: folder))
             {
                 Assert.Equal(level, config_local.instance.unlock_level);
                 Assert.Equal(gold, LayerWorld.Gold);
+                Assert.Empty(again.World.Logs.Of(LogLevel.Error));
+                Assert.Empty(again.World.Logs.Of(LogLevel.Exception));
             }
         }
         finally

@@ -20,8 +20,7 @@ public sealed partial class PhysicsWorld
             var native = active[i];
             if (native.Tag is not PhysicsBody body || body.Kind != BodyKind.Dynamic) continue;
             ref var d = ref native.Data;
-            if (IsFinite(d.Position) && IsFinite(d.Velocity) && IsFinite(d.AngularVelocity)
-                && float.IsFinite(d.Orientation.X + d.Orientation.Y + d.Orientation.Z + d.Orientation.W))
+            if (IsFinite(d.Position) && IsFinite(d.Orientation) && IsFinite(d.Velocity) && IsFinite(d.AngularVelocity))
             {
                 body.LastFinitePosition = d.Position;
                 body.LastFiniteOrientation = d.Orientation;
@@ -42,4 +41,6 @@ public sealed partial class PhysicsWorld
 
     // A sum is finite only when every term is.
     static bool IsFinite(in JVector v) => float.IsFinite(v.X + v.Y + v.Z);
+
+    static bool IsFinite(in JQuaternion q) => float.IsFinite(q.X + q.Y + q.Z + q.W);
 }
