@@ -20,16 +20,20 @@ public sealed class ResetMidAttackRegressionTests : IDisposable
 
     void AwaitRound() => _w.StepUntil(() => prefab_map.instance is { list_monster.Count: 2 } && prefab_fist.instance != null && map_manager.instance!.bGameing, "the next round");
 
-    // A reset one frame into the attack; a reset once the fist has struck, then one more so the fist's skin hidden
-    // mid-reach comes back out of its pool.
+    // A reset one frame into the attack, once the fist has struck, while it holds the monster and one frame into the
+    // throw; the second reset brings the glove hidden mid-reach back out of its pool.
     [Theory]
-    [InlineData(false, 1)]
-    [InlineData(true, 2)]
-    public void A_reset_during_an_attack_then_a_tap_on_the_same_monster_keeps_every_body_finite(bool untilStruck, int resets)
+    [InlineData("attack", 1)]
+    [InlineData("struck", 2)]
+    [InlineData("hold", 2)]
+    [InlineData("throw", 2)]
+    public void A_reset_during_an_attack_then_a_tap_on_the_same_monster_keeps_every_body_finite(string phase, int resets)
     {
         var at = FirstMonster;
         _w.Tap(at);
-        if (untilStruck) _w.StepUntil(() => prefab_fist.instance!.hitted != null, "the fist to strike");
+        if (phase != "attack") _w.StepUntil(() => prefab_fist.instance!.hitted != null, "the fist to strike");
+        if (phase is "hold" or "throw") _w.StepUntil(() => prefab_fist.instance!.catchObject != null && !map_manager.instance!.bAttacking, "the fist to hold the monster");
+        if (phase == "throw") _w.Tap(LevelAims.OnScreen(prefab_fist.instance!.Transform.Position + new Vector3(0, 0, 12f)));
         for (int i = 0; i < resets; i++)
         {
             _w.Press(ResetButton);
