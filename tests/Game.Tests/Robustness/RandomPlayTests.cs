@@ -32,7 +32,7 @@ public sealed class RandomPlayTests
                 }
                 catch (Exception e)
                 {
-                    Assert.Fail("seed " + seed + ", frame " + player.Frames + ": " + e.Message + "\nlast taps:\n" + player.Recent + "\n" + e);
+                    Assert.Fail("seed " + seed + " (the same seed plays the same game), frame " + player.Frames + ": " + e.Message + "\nlast taps:\n" + player.Recent + "\n" + e);
                 }
                 Assert.True(watch.LevelsWon > 0, "seed " + seed + " won no level in " + FramesPerSeed + " frames");
                 level = config_local.instance.unlock_level;
