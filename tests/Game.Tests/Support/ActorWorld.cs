@@ -91,6 +91,7 @@ public sealed class ActorWorld : IDisposable
     {
         Logs.Dispose();
         qx.ResetState();
+        Host.Dispose();
         try { Directory.Delete(_folder, true); } catch (IOException) { }
     }
 }

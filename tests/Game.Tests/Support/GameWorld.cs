@@ -157,6 +157,7 @@ public sealed class GameWorld : IDisposable
         qx.ResetState();
         ForgetGame();
         GameTime.TimeScale = 1f;
+        Host.Dispose();
         if (_ownsFolder) try { Directory.Delete(_folder, true); } catch (IOException) { }
     }
 }
