@@ -32,7 +32,7 @@ public sealed class PlayWatch
         _level = config_local.instance.unlock_level;
         _gold = LayerWorld.Gold;
         _owned = Owned();
-        _w.World.Logs.Clear();
+        CheckLog();
     }
 
     /// <summary>Levels won while watched.</summary>
