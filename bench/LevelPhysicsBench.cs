@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
 using Engine;
-using Engine.Cameras;
 using Engine.Physics;
 using Game;
 using QX;
@@ -32,10 +31,10 @@ public static class LevelPhysicsBench
             bot.Step(240);
             var idle = Compare();
             // One tap sends the fist to grab, the next throws what it holds at the next live aim (or ahead).
-            Tap(bot, LevelBot.NearestLiveAim());
+            Tap(bot, LevelAims.NearestLive());
             bot.StepUntil(() => !map_manager.instance!.bAttacking, "the grab", 900);
             bot.Step(20);
-            Tap(bot, LevelBot.NearestLiveAim() ?? prefab_fist.instance!.Transform.Position + new Vector3(0, 0, 12f));
+            Tap(bot, LevelAims.NearestLive() ?? prefab_fist.instance!.Transform.Position + new Vector3(0, 0, 12f));
             for (int i = 0; i < 60 && !Flying(); i++) bot.Step();
             var thrown = Compare();
             Print($"level {level} at rest", idle);
@@ -52,9 +51,7 @@ public static class LevelPhysicsBench
 
     static void Tap(LevelBot bot, Vector3? aim)
     {
-        if (aim is not { } point) return;
-        var screen = Camera.Main!.WorldToScreenPoint(point);
-        bot.Tap(new Vector2(screen.X, screen.Y));
+        if (aim is { } point) bot.Tap(LevelAims.OnScreen(point));
     }
 
     readonly record struct Result(double Ours, double Bare, double Ratio, int Bodies, int Awake, float Fastest, double Bytes);

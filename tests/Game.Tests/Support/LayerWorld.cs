@@ -12,9 +12,9 @@ public sealed class LayerWorld : IDisposable
 {
     public readonly GameWorld World;
 
-    public LayerWorld(string? storedLocal = null, string? storedShop = null)
+    public LayerWorld(string? storedLocal = null, string? storedShop = null, string? folder = null)
     {
-        World = new GameWorld(storedLocal, storedShop);
+        World = new GameWorld(storedLocal, storedShop, folder);
         WallClock.Current = new FrameClock();
         World.StartScene();
         World.StepUntil(() => Layer != null && prefab_map.instance != null && map_manager.instance!.bGameing, "the main layer's first round");

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine;
-using Engine.Cameras;
 using Game;
 using QX;
 
@@ -28,7 +27,7 @@ internal sealed class LevelBot(HeadlessHost host, Action? step = null)
         {
             DeclineTrial();
             Check(GameTime.Time - start < MaxSecondsPerLevel, "level " + level + " not won within " + MaxSecondsPerLevel + " s");
-            var target = NearestLiveAim();
+            var target = LevelAims.NearestLive();
             if (!map_manager.instance!.bGameing || (target == null && prefab_fist.instance?.catchObject == null))
             {
                 _step();
@@ -37,8 +36,7 @@ internal sealed class LevelBot(HeadlessHost host, Action? step = null)
             // With nothing left alive, what the fist still holds is thrown ahead so the level can end.
             var aim = target ?? prefab_fist.instance!.Transform.Position + new Vector3(0, 0, 12f);
             Check(++Taps <= MaxTaps, "level " + level + " not won within " + MaxTaps + " taps");
-            var screen = Camera.Main!.WorldToScreenPoint(aim);
-            Tap(new Vector2(screen.X, screen.Y));
+            Tap(LevelAims.OnScreen(aim));
             StepUntil(() => !map_manager.instance!.bAttacking, "the attack to end", 900);
             Step(30);
         }
@@ -94,30 +92,6 @@ internal sealed class LevelBot(HeadlessHost host, Action? step = null)
     static void Check(bool condition, string message)
     {
         if (!condition) throw new InvalidOperationException(message);
-    }
-
-    // A monster is tapped at its chest, a target at its swinging board: what a player aims at.
-    static Vector3 AimOf(prefab_item_base item) => item switch
-    {
-        prefab_monster { Role: { } role } => role.Find("pelvis/spine")?.Position ?? role.Position,
-        prefab_item_target { beida: { } beida } => beida.Transform.Position,
-        _ => ((Component)item).Transform.Position,
-    };
-
-    /// <summary>The aim point of the live monster or target nearest the fist, if any is left.</summary>
-    public static Vector3? NearestLiveAim()
-    {
-        if (prefab_map.instance is not { } map || prefab_fist.instance is not { } fist) return null;
-        Vector3? best = null;
-        float bestDistance = float.MaxValue;
-        foreach (var item in map.list_monster)
-        {
-            if (item.IsDie() || item is not Component c || !c.SceneObject.ActiveInHierarchy) continue;
-            var aim = AimOf(item);
-            float d = Vector3.Distance(aim, fist.Transform.Position);
-            if (d < bestDistance) (best, bestDistance) = (aim, d);
-        }
-        return best;
     }
 
     void DeclineTrial()

@@ -58,11 +58,11 @@ public sealed partial class PhysicsBody
     bool _moved;
     // Set while a kinematic body rests, velocity zero, exactly on the pose it was settled on.
     bool _rests;
+    Vector3 _restPosition;
+    Quaternion _restRotation;
 
     /// <summary>True while a kinematic body rests on the pose it was settled on, with no velocity.</summary>
     internal bool Rests => _rests;
-    Vector3 _restPosition;
-    Quaternion _restRotation;
 
     /// <summary>Set by teleports and kind changes: the world re-tests this body's kinematic contacts.</summary>
     internal bool MovedThisStep
@@ -74,6 +74,13 @@ public sealed partial class PhysicsBody
             _moved = value;
         }
     }
+
+    /// <summary>The pose the world puts the body back at should it turn non-finite.</summary>
+    internal JVector LastFinitePosition;
+    internal JQuaternion LastFiniteOrientation = JQuaternion.Identity;
+
+    /// <summary>Set once the world has reported this body non-finite, so it is reported only once.</summary>
+    internal bool ReportedNonFinite;
 
     /// <summary>Dynamic, kinematic or static; switching keeps the pose and clears the velocity of a static body.</summary>
     public BodyKind Kind

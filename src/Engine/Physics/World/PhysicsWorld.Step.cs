@@ -37,6 +37,7 @@ public sealed partial class PhysicsWorld
             foreach (var body in _bodies) OnFilterChanged(body);
         }
         ApplyPendingForces();
+        RestoreNonFiniteBodies();
         _stepping = true;
         try
         {
