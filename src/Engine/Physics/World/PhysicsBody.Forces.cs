@@ -86,13 +86,14 @@ public sealed partial class PhysicsBody
         return Vector3.Transform(j, Rotation);
     }
 
-    /// <summary>Adds the pending changes of velocity; the world calls this just before it steps.</summary>
+    // The world visits only the bodies that noted a pending change.
     void MarkPending()
     {
         if (!_hasPending) World?.NotePending(this);
         _hasPending = true;
     }
 
+    /// <summary>Adds the pending changes of velocity; the world calls this just before it steps.</summary>
     internal void ApplyPending()
     {
         if (!_hasPending) return;

@@ -261,7 +261,6 @@ public sealed partial class PhysicsBody
         }
         if (Native.Position.ToV() != centre.ToV() || Native.Orientation.ToQ() != rotation)
         {
-
             Native.Orientation = orientation;
             Native.Position = centre;
         }
