@@ -82,6 +82,7 @@ public static class LevelBench
         public void Dispose()
         {
             qx.ResetState();
+            Host.Dispose();
             try { Directory.Delete(_folder, true); } catch (IOException) { }
         }
     }
