@@ -125,6 +125,23 @@ public sealed class PhysicsSceneTests : IDisposable
         Assert.Equal(pusher.Transform.Position, rb.Body!.Position, new Vec3Near(1e-6f));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Moving_the_parent_of_a_resting_body_teleports_the_body_with_it(bool kinematic)
+    {
+        Ground();
+        var holder = new SceneObject("holder");
+        var crate = Crate(new Vector3(0, 0.5f, 0));
+        var rb = crate.GetComponent<Rigidbody>()!;
+        rb.IsKinematic = kinematic;
+        crate.Transform.SetParent(holder.Transform);
+        _host.Step(180);
+        holder.Transform.Position = new Vector3(5, 0, 2);
+        _host.Step(3);
+        Assert.Equal(new Vector3(5, 0.5f, 2), rb.Body!.Position, new Vec3Near(0.05f));
+    }
+
     [Fact]
     public void Reparenting_keeps_world_poses_and_the_body_does_not_jump()
     {

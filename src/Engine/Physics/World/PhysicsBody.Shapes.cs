@@ -81,7 +81,7 @@ public sealed partial class PhysicsBody
             Native.AddShapes(natives, Jitter2.Dynamics.MassInertiaUpdateMode.Preserve);
         }
         ApplyMass();
-        _rests = false;
+        Unsettle();
         Native.Orientation = pose.Rotation.ToJ();
         Native.Position = (pose.Position + Vector3.Transform(_com, pose.Rotation)).ToJ();
     }

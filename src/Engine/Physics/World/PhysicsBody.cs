@@ -64,6 +64,15 @@ public sealed partial class PhysicsBody
     /// <summary>True while a kinematic body rests on the pose it was settled on, with no velocity.</summary>
     internal bool Rests => _rests;
 
+    /// <summary>Told when the body may have to move again: a velocity, a teleport, a new kind or new shapes.</summary>
+    internal Action? Unsettled;
+
+    void Unsettle()
+    {
+        _rests = false;
+        Unsettled?.Invoke();
+    }
+
     /// <summary>Set by teleports and kind changes: the world re-tests this body's kinematic contacts.</summary>
     internal bool MovedThisStep
     {
@@ -89,7 +98,7 @@ public sealed partial class PhysicsBody
         set
         {
             _kind = value;
-            _rests = false;
+            Unsettle();
             if (value == BodyKind.Static && Native.MotionType != MotionType.Static)
             {
                 Native.Velocity = JVector.Zero;
@@ -187,14 +196,14 @@ public sealed partial class PhysicsBody
     public Vector3 Velocity
     {
         get => Native.Velocity.ToV();
-        set { if (_kind != BodyKind.Static) { _rests = false; Native.Velocity = value.ToJ(); if (value != Vector3.Zero) WakeUp(); } }
+        set { if (_kind != BodyKind.Static) { Unsettle(); Native.Velocity = value.ToJ(); if (value != Vector3.Zero) WakeUp(); } }
     }
 
     /// <summary>Angular velocity in radians per second, world axes.</summary>
     public Vector3 AngularVelocity
     {
         get => Native.AngularVelocity.ToV();
-        set { if (_kind != BodyKind.Static) { _rests = false; Native.AngularVelocity = value.ToJ(); if (value != Vector3.Zero) WakeUp(); } }
+        set { if (_kind != BodyKind.Static) { Unsettle(); Native.AngularVelocity = value.ToJ(); if (value != Vector3.Zero) WakeUp(); } }
     }
 
     /// <summary>Velocity of a world point carried by the body.</summary>
@@ -214,7 +223,7 @@ public sealed partial class PhysicsBody
     public void Teleport(Vector3 position, Quaternion rotation)
     {
         rotation = Quaternion.Normalize(rotation);
-        _rests = false;
+        Unsettle();
         Native.Orientation = rotation.ToJ();
         Native.Position = (position + Vector3.Transform(_com, rotation)).ToJ();
         World?.OnTeleported(this);
@@ -236,7 +245,7 @@ public sealed partial class PhysicsBody
         var angular = sin > 1e-7f ? axis / sin * (2f * MathF.Atan2(sin, delta.W) / dt) : Vector3.Zero;
         var targetCom = position + Vector3.Transform(_com, rotation);
         var linear = (targetCom - WorldCenterOfMass) / dt;
-        _rests = false;
+        Unsettle();
         Native.Velocity = linear.ToJ();
         Native.AngularVelocity = angular.ToJ();
         if (linear != Vector3.Zero || angular != Vector3.Zero) WakeUp();
