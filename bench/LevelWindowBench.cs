@@ -60,7 +60,7 @@ public static class LevelWindowBench
 
         protected override void Update()
         {
-            long now = Stopwatch.GetTimestamp(), bytes = GC.GetAllocatedBytesForCurrentThread();
+            long now = Stopwatch.GetTimestamp(), bytes = GC.GetTotalAllocatedBytes(true);
             switch (_phase)
             {
                 case Phase.Starting when qx.bInitComplete && map_manager.instance != null:
