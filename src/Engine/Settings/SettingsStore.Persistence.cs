@@ -2,8 +2,10 @@ namespace Engine;
 
 public sealed partial class SettingsStore
 {
-    string BackupPath => FilePath + ".bak";
-    string TempPath => FilePath + ".tmp";
+    string BackupPath => _backupPath ??= FilePath + ".bak";
+    string TempPath => _tempPath ??= FilePath + ".tmp";
+    string? _backupPath, _tempPath;
+    byte[] _encoded = new byte[4096];
 
     // Whether the main file is known to be a whole save (read or written by this store), so saves need not re-check it.
     bool _mainIsGood;
@@ -18,7 +20,7 @@ public sealed partial class SettingsStore
         if (!IsDirty) return;
         try
         {
-            _files.WriteDurable(TempPath, SettingsFile.Encode(_values));
+            _files.WriteDurable(TempPath, SettingsFile.Encode(_values, ref _encoded));
             // A damaged main file must not push the good backup out.
             if (_mainIsGood || ReadValid(FilePath) != null)
             {

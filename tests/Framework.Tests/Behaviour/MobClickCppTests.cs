@@ -43,6 +43,21 @@ public sealed class MobClickCppTests : IDisposable
         Assert.Equal(1, Count("Qx_level_start", "-"));
     }
 
+    [Theory]
+    [InlineData("3")]
+    [InlineData("关卡_5-10")]
+    [InlineData("quote\" back\\ tab\t nl\n bell\u0007 sep\u2028 nel\u0085 lone\ud800")]
+    public void The_stored_counts_are_the_text_the_serializer_writes_for_them(string sLabel)
+    {
+        qx.mobClick.Event("level_start", sLabel);
+        qx.mobClick.Event("level_start", sLabel);
+        qx.mobClick.Event("first", sLabel, true);
+        Assert.Equal(TString.ToJson(qx.mobClick.GetSimulationMap()), SettingsStore.Current.GetString("Qx_simulationMap"));
+        var debug = qx.localStorage.GetObject<Dictionary<string, bool>>("debugMap", "{}", false);
+        Assert.Equal(TString.ToJson(debug), SettingsStore.Current.GetString("Qx_debugMap"));
+        Assert.Equal(2, Count("Qx_level_start", sLabel));
+    }
+
     [Fact]
     public void A_prefixed_call_keeps_the_id()
     {

@@ -11,6 +11,7 @@ public sealed partial class MobClickCpp : ModuleAbstract, IMobClickCpp
 
     Dictionary<string, Dictionary<string, int>>? dSimulationMap;
     Dictionary<string, bool>? dDebugMap;
+    readonly Dictionary<string, string> _dPrefixedIds = new(StringComparer.Ordinal);
     string sPluginName;
 
     public EnumMobClickType EventType { get; private set; } = new();
@@ -28,7 +29,7 @@ public sealed partial class MobClickCpp : ModuleAbstract, IMobClickCpp
     {
         if (!Prepare(ref sEventID, ref sLabel, bDebug, bPrefix, "")) return;
         qx.log.Dev("统计事件 > sEventID:{0} value:{1}", sEventID, sLabel);
-        qx.package.Post("PackageCommon", "UploadToGA", [sEventID, sLabel]);
+        if (PackageCommon.bPostHeard) qx.package.Post("PackageCommon", "UploadToGA", [sEventID, sLabel]);
         if (PackageCommon.bSimulate) CountSimulation(sEventID, sLabel!);
     }
 
@@ -58,6 +59,7 @@ public sealed partial class MobClickCpp : ModuleAbstract, IMobClickCpp
     {
         dSimulationMap?.Clear();
         dSimulationMap = null;
+        _dPrefixedIds.Clear();
         dDebugMap?.Clear();
         dDebugMap = null;
         EventType = null!;
@@ -74,7 +76,11 @@ public sealed partial class MobClickCpp : ModuleAbstract, IMobClickCpp
         {
             if (sEventID.StartsWith(sPluginName, StringComparison.Ordinal))
                 qx.log.Warning("qx.mobClick.Event 已经自动加插件前缀，事件id[" + sEventID + "]请去掉插件");
-            else sEventID = sPluginName + "_" + sEventID;
+            else
+            {
+                if (!_dPrefixedIds.TryGetValue(sEventID, out string? sPrefixed)) _dPrefixedIds.Add(sEventID, sPrefixed = sPluginName + "_" + sEventID);
+                sEventID = sPrefixed;
+            }
         }
         return !bDebug || FirstTime(sEventID + "_" + sLabel + sDebugSuffix);
     }
@@ -84,7 +90,7 @@ public sealed partial class MobClickCpp : ModuleAbstract, IMobClickCpp
         dDebugMap ??= ReadMap<bool>(sDebugKey);
         if (dDebugMap.TryGetValue(sKey, out bool bSent) && bSent) return false;
         dDebugMap[sKey] = true;
-        qx.localStorage.SetObject(sDebugKey, dDebugMap, false);
+        qx.localStorage.SetObject(sDebugKey, CountMapJson.Write(dDebugMap), false);
         return true;
     }
 
@@ -93,7 +99,7 @@ public sealed partial class MobClickCpp : ModuleAbstract, IMobClickCpp
         var map = GetSimulationMap();
         if (!map.TryGetValue(sEventID, out var labels)) map[sEventID] = labels = new();
         labels[sLabel] = labels.GetValueOrDefault(sLabel) + 1;
-        qx.localStorage.SetObject(sSimulationKey, map, false);
+        qx.localStorage.SetObject(sSimulationKey, CountMapJson.Write(map), false);
     }
 
     // Storage answers the default, with its warning, for a stored map that no longer reads.
