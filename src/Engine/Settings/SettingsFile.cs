@@ -13,21 +13,25 @@ internal static class SettingsFile
 
     /// <summary>The file's bytes, written into <paramref name="buffer"/> (grown when too small) so that saving again
     /// allocates nothing.</summary>
-    public static ReadOnlySpan<byte> Encode(Dictionary<string, string> values, ref byte[] buffer)
+    public static ReadOnlySpan<byte> Encode(Dictionary<string, string> values, ref byte[] buffer) =>
+        Encode(values, s_noMore, default, ref buffer);
+
+    static readonly List<(string Key, int Start, int Length)> s_noMore = [];
+
+    /// <summary>As <see cref="Encode(Dictionary{string, string}, ref byte[])"/>, with more values whose texts are
+    /// ranges of <paramref name="chars"/>.</summary>
+    public static ReadOnlySpan<byte> Encode(Dictionary<string, string> values, List<(string Key, int Start, int Length)> more,
+        ReadOnlySpan<char> chars, ref byte[] buffer)
     {
         // The body goes after room for the header, which is written once the body's length and hash are known.
         int length = MaxHeader + 2;
         foreach (var (key, value) in values) length += 6 + EscapedLength(key) + EscapedLength(value);
+        foreach (var (key, start, count) in more) length += 6 + EscapedLength(key) + EscapedLength(chars.Slice(start, count));
         if (buffer.Length < length) buffer = new byte[Math.Max(length, buffer.Length * 2)];
         int at = MaxHeader;
         buffer[at++] = (byte)'{';
-        foreach (var (key, value) in values)
-        {
-            if (at > MaxHeader + 1) buffer[at++] = (byte)',';
-            at = WriteText(buffer, at, key);
-            buffer[at++] = (byte)':';
-            at = WriteText(buffer, at, value);
-        }
+        foreach (var (key, value) in values) at = WritePair(buffer, at, key, value);
+        foreach (var (key, start, count) in more) at = WritePair(buffer, at, key, chars.Slice(start, count));
         buffer[at++] = (byte)'}';
         var body = buffer.AsSpan(MaxHeader, at - MaxHeader);
 
@@ -45,15 +49,23 @@ internal static class SettingsFile
         return buffer.AsSpan(MaxHeader - n, n + body.Length);
     }
 
+    static int WritePair(byte[] buffer, int at, string key, ReadOnlySpan<char> value)
+    {
+        if (at > MaxHeader + 1) buffer[at++] = (byte)',';
+        at = WriteText(buffer, at, key);
+        buffer[at++] = (byte)':';
+        return WriteText(buffer, at, value);
+    }
+
     // A JSON string that escapes every character outside printable ASCII as \uXXXX.
-    static int EscapedLength(string text)
+    static int EscapedLength(ReadOnlySpan<char> text)
     {
         int n = 2;
         foreach (char c in text) n += c is '"' or '\\' ? 2 : c is < ' ' or > '~' ? 6 : 1;
         return n;
     }
 
-    static int WriteText(byte[] buffer, int at, string text)
+    static int WriteText(byte[] buffer, int at, ReadOnlySpan<char> text)
     {
         buffer[at++] = (byte)'"';
         foreach (char c in text)

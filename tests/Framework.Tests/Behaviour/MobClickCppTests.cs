@@ -59,6 +59,16 @@ public sealed class MobClickCppTests : IDisposable
     }
 
     [Fact]
+    public void Counts_made_before_the_module_shuts_down_are_in_a_later_save()
+    {
+        qx.mobClick.Event("level_start", "7");
+        ModuleEntry.GetModuleInternal<MobClickCpp>().Shutdown();
+        SettingsStore.Current.Save();
+        var reread = new SettingsStore(SettingsStore.Current.FilePath);
+        Assert.Contains("\"Qx_level_start\":{\"7\":1}", reread.GetString("Qx_simulationMap"));
+    }
+
+    [Fact]
     public void A_prefixed_call_keeps_the_id()
     {
         qx.mobClick.Event("raw", null, false, true);

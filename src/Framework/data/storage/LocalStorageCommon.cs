@@ -57,6 +57,20 @@ public sealed class LocalStorageCommon : ModuleAbstract, ILocalStorageCommon
         Store.SetString(sFullKey, sValue ?? "");
     }
 
+    /// <summary>Stores a value as the object that writes its text (see <see cref="SettingsStore.SetText"/>): a value
+    /// that changes often is written when the store saves, not made into a string at every change.</summary>
+    internal void SetText(string sKey, IStoredText text)
+    {
+        string sFullKey = FullKey(sKey);
+        if (GameLog.IsDevOn) qx.log.Dev("LocalStorage:Setstring::{0} -- {1}", sFullKey, text);
+        if (!lLocalStorageKeys.Contains(sFullKey))
+        {
+            lLocalStorageKeys.Add(sFullKey);
+            SetObject(_sLocalStorageKeys, lLocalStorageKeys, false);
+        }
+        Store.SetText(sFullKey, text);
+    }
+
     public void SetObject(string sKey, object? oObj, bool bLocal)
     {
         string sJson = TString.ToJson(oObj);

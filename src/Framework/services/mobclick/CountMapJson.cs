@@ -3,15 +3,24 @@ using System.Text;
 
 namespace QX;
 
-/// <summary>The stored text of the analytics count maps, written into one kept buffer: the same compact JSON the
+/// <summary>The stored text of the analytics count maps, written into a kept buffer: the same compact JSON the
 /// general serializer writes for them, without its per-call writers and buffers.</summary>
 internal static class CountMapJson
 {
     [ThreadStatic] static StringBuilder? t_builder;
 
-    public static string Write(Dictionary<string, Dictionary<string, int>> map)
+    /// <summary>Appends the map's text to <paramref name="sb"/>.</summary>
+    public static void Write(StringBuilder sb, Dictionary<string, Dictionary<string, int>> map)
     {
-        var sb = Begin();
+        int start = sb.Length;
+        sb.Append('{');
+        WriteBody(sb, map);
+        if (sb.Length - start > 1) sb[^1] = '}';
+        else sb.Append('}');
+    }
+
+    static void WriteBody(StringBuilder sb, Dictionary<string, Dictionary<string, int>> map)
+    {
         foreach (var (sId, labels) in map)
         {
             Key(sb, sId);
@@ -25,7 +34,6 @@ internal static class CountMapJson
             Close(sb, '}');
             sb.Append(',');
         }
-        return End(sb);
     }
 
     public static string Write(Dictionary<string, bool> map)

@@ -12,6 +12,22 @@ public sealed partial class MobClickCpp : ModuleAbstract, IMobClickCpp
     Dictionary<string, Dictionary<string, int>>? dSimulationMap;
     Dictionary<string, bool>? dDebugMap;
     readonly Dictionary<string, string> _dPrefixedIds = new(StringComparer.Ordinal);
+    readonly CountsText _simulationText = new();
+    readonly HashSet<(string, string, string)> _sentOnce = new();
+
+    sealed class CountsText : Engine.IStoredText
+    {
+        public Dictionary<string, Dictionary<string, int>> Map = new();
+
+        public void WriteTo(System.Text.StringBuilder text) => CountMapJson.Write(text, Map);
+
+        public override string ToString()
+        {
+            var sb = new System.Text.StringBuilder();
+            WriteTo(sb);
+            return sb.ToString();
+        }
+    }
     string sPluginName;
 
     public EnumMobClickType EventType { get; private set; } = new();
@@ -49,6 +65,7 @@ public sealed partial class MobClickCpp : ModuleAbstract, IMobClickCpp
 
     public void ResetSimulation()
     {
+        _sentOnce.Clear();
         dSimulationMap?.Clear();
         dDebugMap?.Clear();
         qx.localStorage.SetObject(sSimulationKey, "{}", false);
@@ -57,9 +74,12 @@ public sealed partial class MobClickCpp : ModuleAbstract, IMobClickCpp
 
     public override void Shutdown()
     {
+        // The store may still hold the counts as their writer and save after this: it keeps a copy, not the cleared map.
+        _simulationText.Map = new Dictionary<string, Dictionary<string, int>>(_simulationText.Map);
         dSimulationMap?.Clear();
         dSimulationMap = null;
         _dPrefixedIds.Clear();
+        _sentOnce.Clear();
         dDebugMap?.Clear();
         dDebugMap = null;
         EventType = null!;
@@ -82,7 +102,12 @@ public sealed partial class MobClickCpp : ModuleAbstract, IMobClickCpp
                 sEventID = sPrefixed;
             }
         }
-        return !bDebug || FirstTime(sEventID + "_" + sLabel + sDebugSuffix);
+        if (!bDebug) return true;
+        // A pair already sent needs no key text to say so.
+        if (_sentOnce.Contains((sEventID, sLabel, sDebugSuffix))) return false;
+        bool bFirst = FirstTime(sEventID + "_" + sLabel + sDebugSuffix);
+        _sentOnce.Add((sEventID, sLabel, sDebugSuffix));
+        return bFirst;
     }
 
     bool FirstTime(string sKey)
@@ -99,7 +124,9 @@ public sealed partial class MobClickCpp : ModuleAbstract, IMobClickCpp
         var map = GetSimulationMap();
         if (!map.TryGetValue(sEventID, out var labels)) map[sEventID] = labels = new();
         labels[sLabel] = labels.GetValueOrDefault(sLabel) + 1;
-        qx.localStorage.SetObject(sSimulationKey, CountMapJson.Write(map), false);
+        // The counts change with every event and are read rarely: the store writes their text when it saves.
+        _simulationText.Map = map;
+        ModuleEntry.GetModuleInternal<LocalStorageCommon>().SetText(sSimulationKey, _simulationText);
     }
 
     // Storage answers the default, with its warning, for a stored map that no longer reads.
