@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Engine.Audio;
 using Engine.Raylib.Rendering3D;
 using Engine.Rendering;
@@ -33,6 +34,9 @@ public sealed class WindowHost
     RaylibAudioBackend? _audio;
     bool _screenshotFailed;
     int _targetFps;
+
+    /// <summary>Where the last whole frame's time went (see <see cref="WindowFrameTimes"/>).</summary>
+    public WindowFrameTimes LastFrameTimes { get; private set; }
 
     /// <summary>A host for these arguments (frames, screenshot, audio).</summary>
     public WindowHost(HostArguments args) => _args = args;
@@ -89,17 +93,29 @@ public sealed class WindowHost
 
     void RunFrame(bool capture)
     {
+        long start = Stopwatch.GetTimestamp();
         if (GameTime.TargetFrameRate != _targetFps) SetTargetFPS(_targetFps = GameTime.TargetFrameRate);
         _input.Poll(Height);
         GameLoop.Step(GetFrameTime());
         AudioDevice.Backend.Update();
+        long stepped = Stopwatch.GetTimestamp();
         BeginDrawing();
         ClearBackground(UiRenderer.ToRaylib(SceneRenderer.ClearColor));
         _scene!.Draw(Scene3D.DrawList);
+        long scene = Stopwatch.GetTimestamp();
         _renderer!.Draw(Frame.Ui, Height);
+        long ui = Stopwatch.GetTimestamp();
         if (capture) SaveScreenshot(_args.ScreenshotPath!);
+        long drawn = Stopwatch.GetTimestamp();
         EndDrawing();
+        LastFrameTimes = new WindowFrameTimes(Milliseconds(start, stepped), Milliseconds(stepped, drawn), Milliseconds(drawn, Stopwatch.GetTimestamp()))
+        {
+            ScenePrepare = Milliseconds(0, _scene.PrepareTicks),
+            Ui = Milliseconds(scene, ui),
+        };
     }
+
+    static double Milliseconds(long from, long to) => Stopwatch.GetElapsedTime(from, to).TotalMilliseconds;
 
     void SaveScreenshot(string path)
     {
