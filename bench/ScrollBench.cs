@@ -81,6 +81,34 @@ public static class ScrollBench
         return ScrollView.CreateScrollViewFromScrollRect(scroll, template, new ScrollViewConfig { stretchMode = StretchMode.None }, typeof(ScrollOnlyVisible));
     }
 
+    /// <summary>Bytes per frame, on every thread and on the frame's, of a 1,000-row list scrolled a little each frame,
+    /// after one pass down and up has shown its rows.</summary>
+    internal static (double All, double Main) MovingFrameBytes()
+    {
+        using var host = Start();
+        var view = MakeList();
+        host.Step();
+        var rows = new DataBase[1000];
+        for (int i = 0; i < rows.Length; i++) rows[i] = new Row(i);
+        view.dataList.AddItemDataToSourceEnd(rows);
+        host.Step();
+        float fStep = 20f / (view.contentRect.SizeDelta.Y - 900f);
+        float y = 1f, dir = -1f;
+        void Frame()
+        {
+            y += dir * fStep;
+            if (y <= 0f || y >= 1f) { dir = -dir; y = Math.Clamp(y, 0f, 1f); }
+            view.scrollRect.VerticalNormalizedPosition = y;
+            host.Step();
+        }
+        int pass = (int)(2f / fStep) + 2;
+        for (int i = 0; i < pass; i++) Frame();
+        GC.Collect();
+        long all = GC.GetTotalAllocatedBytes(true), main = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < pass; i++) Frame();
+        return ((double)(GC.GetTotalAllocatedBytes(true) - all) / pass, (double)(GC.GetAllocatedBytesForCurrentThread() - main) / pass);
+    }
+
     [Benchmark("scroll")]
     public static void Run()
     {

@@ -35,6 +35,24 @@ public sealed class SettingsStoreTests : IDisposable
         { "json", "{\"a\":[1,2,3]}" },
     };
 
+    [Fact]
+    public void Encoding_the_settings_again_allocates_nothing_and_reads_back()
+    {
+        var values = new Dictionary<string, string> { ["a"] = "中文 \"q\"", ["b"] = "x\ny\0" };
+        var more = new List<(string Key, int Start, int Length)> { ("c", 1, 3) };
+        byte[] buffer = [];
+        SettingsFile.Encode(values, more, "xabcx", ref buffer);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var bytes = SettingsFile.Encode(values, more, "xabcx", ref buffer);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        var read = SettingsFile.Decode(bytes.ToArray(), out string reason);
+        Assert.True(read != null, reason);
+        Assert.Equal(values["a"], read["a"]);
+        Assert.Equal(values["b"], read["b"]);
+        Assert.Equal("abc", read["c"]);
+    }
+
     sealed class Counter : IStoredText
     {
         public string Text = "";

@@ -68,6 +68,20 @@ public sealed class MobClickCppTests : IDisposable
         Assert.Contains("\"Qx_level_start\":{\"7\":1}", reread.GetString("Qx_simulationMap"));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Counting_an_event_seen_before_allocates_nothing_without_a_host_or_dev_log(bool bOnceOnly)
+    {
+        qx.instance!.bDevLog = false;
+        for (int i = 0; i < 3; i++) qx.mobClick.Event("window_show", "LayerShop", bOnceOnly, false);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++) qx.mobClick.Event("window_show", "LayerShop", bOnceOnly, false);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(bOnceOnly ? 1 : 103, Count("Qx_window_show", "LayerShop"));
+        Assert.Contains("\"LayerShop\":" + (bOnceOnly ? 1 : 103), SettingsStore.Current.GetString("Qx_simulationMap"));
+    }
+
     [Fact]
     public void A_prefixed_call_keeps_the_id()
     {
