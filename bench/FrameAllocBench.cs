@@ -18,6 +18,10 @@ public static class FrameAllocBench
     [Benchmark("frame-alloc")]
     public static void Run()
     {
+        // The window host first: its run leaves the game's singletons behind, which the headless cases forget.
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) LevelWindowBench.Run();
+        else Console.WriteLine("window host: no display (DISPLAY is not set); start Xvfb and set DISPLAY for its figures");
+        ForgetGame();
         string folder = Path.Combine(Path.GetTempPath(), "qx-bench-frame-alloc-" + Environment.ProcessId);
         Directory.CreateDirectory(folder);
         qx.ResetState();
@@ -50,8 +54,6 @@ public static class FrameAllocBench
         var (all, main) = ScrollBench.MovingFrameBytes();
         qx.ResetState();
         Report("a 1,000-row list scrolling, rows seen before", new Allocated(all, main, ""));
-        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) LevelWindowBench.Run();
-        else Console.WriteLine("window host: no display (DISPLAY is not set); start Xvfb and set DISPLAY for its figures");
     }
 
     /// <summary>Bytes allocated on every thread and on the frame's own thread, and (with QX_SAMPLE=1) the types the
@@ -150,6 +152,21 @@ public static class FrameAllocBench
         }
         for (int i = 0; i < 20; i++) OpenClose();
         return Frames(500, OpenClose);
+    }
+
+    static void ForgetGame()
+    {
+        config_local.ForgetShared();
+        config_shop.ForgetShared();
+        config_shop.select_id = -1;
+        config_game.Clear();
+        game_manager.ResetInstance();
+        TrialData.ResetInstance();
+        prefab_map.instance = null;
+        map_manager.instance = null;
+        camera_manager.instance = null;
+        Loading.instance = null;
+        prefab_fist.instance = null;
     }
 
     static bool RoundStands(int monsters) =>

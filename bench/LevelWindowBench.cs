@@ -125,7 +125,7 @@ public static class LevelWindowBench
                 if (k == 0) refP50 = p50;
                 string ratio = k == 0 ? "" : $"  x{p50 / refP50:0.00} of {labels[0]} (p50)";
                 Console.WriteLine($"window frame, {labels[k],-20} p50 {p50,6:0.00} ms  p95 {p95,6:0.00} ms  {(double)_bytes[k] / Frames,8:0.#} B/frame{ratio}");
-                string[] names = ["our step (input, engine, audio)", "draw (scene + UI)", "driver end of frame + swap",
+                string[] names = ["our step (the engine's frame)", "draw (scene + UI)", "input poll, driver end of frame, swap",
                     "  of draw: scene chosen, culled, ordered", "  of draw: UI list into batched quads", "our own CPU work (step + scene prep + UI)"];
                 for (int p = 0; p < names.Length; p++)
                 {

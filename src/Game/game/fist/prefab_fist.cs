@@ -85,6 +85,7 @@ public sealed partial class prefab_fist : Entity
         // Limp twins hang from the catch joints; carried by the fist's node as well, they would move twice.
         ragdoll.ReferenceRoot?.Transform.SetParent(null);
         ragdoll.SwitchToFalling();
+        MoveToHold(ragdoll, hitted.Rigidbody);
         onCatchObject(hitted.Rigidbody);
     }
 
