@@ -35,9 +35,11 @@ public static class ScrollBench
 
     static readonly string[] s_labels = Enumerable.Range(0, 64).Select(i => "row line " + i).ToArray();
 
+    static string Root => Path.Combine(Path.GetTempPath(), "qx-bench-scroll-" + Environment.ProcessId);
+
     static HeadlessHost Start()
     {
-        string root = Path.Combine(Path.GetTempPath(), "qx-bench-scroll-" + Environment.ProcessId);
+        string root = Root;
         Directory.CreateDirectory(Path.Combine(root, "config", "table"));
         qx.ResetState();
         var host = new HeadlessHost(new HeadlessOptions { ContentRoot = root });
@@ -85,7 +87,13 @@ public static class ScrollBench
     /// after one pass down and up has shown its rows.</summary>
     internal static (double All, double Main) MovingFrameBytes()
     {
-        using var host = Start();
+        try { return MovingFrameBytes(Start()); }
+        finally { Directory.Delete(Root, recursive: true); }
+    }
+
+    static (double All, double Main) MovingFrameBytes(HeadlessHost started)
+    {
+        using var host = started;
         var view = MakeList();
         host.Step();
         var rows = new DataBase[1000];
@@ -163,5 +171,6 @@ public static class ScrollBench
             Measure.Print(frame, idleFrame);
             Console.WriteLine($"{n,6} rows: row nodes made {RowNode.iMade} for {iVisible} visible (goal at most {iVisible + 2})");
         }
+        Directory.Delete(Root, recursive: true);
     }
 }
