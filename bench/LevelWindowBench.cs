@@ -9,12 +9,14 @@ namespace Bench;
 /// <summary>
 /// Whole window frames (step, lit and fogged 3D scene with shadows, UI, swap) of the game scene with map 2 built
 /// (three monsters, the fist, walls and scenery) against the same window before any level is built, frame rate
-/// uncapped: frame time p50/p95 and bytes allocated per frame.
+/// uncapped: frame time p50/p95 and bytes allocated per frame, and each frame split into the engine's own step, the
+/// draw calls handed to the GL driver and the driver's end of the frame (software GL under Xvfb).
 /// Needs an X display (for example Xvfb); without one it says so and exits.
 /// </summary>
 public static class LevelWindowBench
 {
     const int Warmup = 60, Frames = 600;
+    static WindowHost? s_host;
 
     [Benchmark("level-window")]
     public static void Run()
@@ -30,7 +32,8 @@ public static class LevelWindowBench
         try
         {
             qx.ResetState();
-            int code = new WindowHost(new HostArguments { NoAudio = true }).Run(() =>
+            s_host = new WindowHost(new HostArguments { NoAudio = true });
+            int code = s_host.Run(() =>
             {
                 Application.PersistentDataPath = folder;
                 SettingsStore.Current = new SettingsStore(Path.Combine(folder, SettingsStore.DefaultFileName));
@@ -53,6 +56,8 @@ public static class LevelWindowBench
         enum Phase { Starting, Empty, Building, Level, Done }
 
         readonly double[][] _times = [new double[Frames], new double[Frames]];
+        // Per case: step, draw, present, and step + draw, of the frame before each measured update.
+        readonly double[][][] _parts = [[.. Enumerable.Range(0, 6).Select(_ => new double[Frames])], [.. Enumerable.Range(0, 6).Select(_ => new double[Frames])]];
         readonly long[] _bytes = new long[2];
         Phase _phase;
         long _lastTicks, _lastBytes;
@@ -60,7 +65,7 @@ public static class LevelWindowBench
 
         protected override void Update()
         {
-            long now = Stopwatch.GetTimestamp(), bytes = GC.GetAllocatedBytesForCurrentThread();
+            long now = Stopwatch.GetTimestamp(), bytes = GC.GetTotalAllocatedBytes(true);
             switch (_phase)
             {
                 case Phase.Starting when qx.bInitComplete && map_manager.instance != null:
@@ -72,6 +77,13 @@ public static class LevelWindowBench
                     if (measured >= 0)
                     {
                         _times[c][measured] = Stopwatch.GetElapsedTime(_lastTicks, now).TotalMilliseconds;
+                        var parts = s_host!.LastFrameTimes;
+                        _parts[c][0][measured] = parts.Step;
+                        _parts[c][1][measured] = parts.Draw;
+                        _parts[c][2][measured] = parts.Present;
+                        _parts[c][3][measured] = parts.ScenePrepare;
+                        _parts[c][4][measured] = parts.Ui;
+                        _parts[c][5][measured] = parts.Step + parts.ScenePrepare + parts.Ui;
                         _bytes[c] += bytes - _lastBytes;
                     }
                     if (++_frame < Warmup + Frames) break;
@@ -113,6 +125,15 @@ public static class LevelWindowBench
                 if (k == 0) refP50 = p50;
                 string ratio = k == 0 ? "" : $"  x{p50 / refP50:0.00} of {labels[0]} (p50)";
                 Console.WriteLine($"window frame, {labels[k],-20} p50 {p50,6:0.00} ms  p95 {p95,6:0.00} ms  {(double)_bytes[k] / Frames,8:0.#} B/frame{ratio}");
+                string[] names = ["our step (the engine's frame)", "draw (scene + UI)", "input poll, driver end of frame, swap",
+                    "  of draw: scene chosen, culled, ordered", "  of draw: UI list into batched quads", "our own CPU work (step + scene prep + UI)"];
+                for (int p = 0; p < names.Length; p++)
+                {
+                    var part = _parts[k][p];
+                    Array.Sort(part);
+                    string goal = p == 5 ? $"  (goal p95 at most 2 ms; x{part[Frames * 95 / 100] / 2.0:0.00} of it)" : "";
+                    Console.WriteLine($"    {names[p],-38} p50 {part[Frames / 2],6:0.00} ms  p95 {part[Frames * 95 / 100],6:0.00} ms{goal}");
+                }
             }
         }
     }

@@ -5,18 +5,18 @@ namespace Bench;
 /// <summary>One measured case: time and bytes allocated per operation.</summary>
 public readonly record struct Sample(string Label, double NanosPerOp, double BytesPerOp);
 
-/// <summary>Times a body over many iterations on this thread, after a warm-up, and prints it beside a reference.</summary>
+/// <summary>Times a body over many iterations after a warm-up, counting bytes allocated on every thread, and prints it beside a reference.</summary>
 public static class Measure
 {
     public static Sample Run(string label, int iterations, Action body, int warmup = -1)
     {
         for (int i = 0, n = warmup < 0 ? Math.Max(1, iterations / 10) : warmup; i < n; i++) body();
         GC.Collect(); GC.WaitForPendingFinalizers(); GC.Collect();
-        long bytes = GC.GetAllocatedBytesForCurrentThread();
+        long bytes = GC.GetTotalAllocatedBytes(true);
         var sw = Stopwatch.StartNew();
         for (int i = 0; i < iterations; i++) body();
         sw.Stop();
-        bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
+        bytes = GC.GetTotalAllocatedBytes(true) - bytes;
         return new Sample(label, sw.Elapsed.TotalNanoseconds / iterations, (double)bytes / iterations);
     }
 

@@ -73,11 +73,11 @@ public static class Physics3DBench
 
     static double Time(Action step, ref long bytes, bool count)
     {
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = GC.GetTotalAllocatedBytes(true);
         long t0 = Stopwatch.GetTimestamp();
         step();
         long t1 = Stopwatch.GetTimestamp();
-        if (count) bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+        if (count) bytes += GC.GetTotalAllocatedBytes(true) - before;
         return (t1 - t0) * 1000.0 / Stopwatch.Frequency;
     }
 

@@ -35,9 +35,11 @@ public static class ScrollBench
 
     static readonly string[] s_labels = Enumerable.Range(0, 64).Select(i => "row line " + i).ToArray();
 
+    static string Root => Path.Combine(Path.GetTempPath(), "qx-bench-scroll-" + Environment.ProcessId);
+
     static HeadlessHost Start()
     {
-        string root = Path.Combine(Path.GetTempPath(), "qx-bench-scroll-" + Environment.ProcessId);
+        string root = Root;
         Directory.CreateDirectory(Path.Combine(root, "config", "table"));
         qx.ResetState();
         var host = new HeadlessHost(new HeadlessOptions { ContentRoot = root });
@@ -79,6 +81,40 @@ public static class ScrollBench
         label.SceneObject.AddComponent<Text>().FontSize = 20;
         template.SceneObject.AddComponent<RowNode>();
         return ScrollView.CreateScrollViewFromScrollRect(scroll, template, new ScrollViewConfig { stretchMode = StretchMode.None }, typeof(ScrollOnlyVisible));
+    }
+
+    /// <summary>Bytes per frame, on every thread and on the frame's, of a 1,000-row list scrolled a little each frame,
+    /// after one pass down and up has shown its rows.</summary>
+    internal static (double All, double Main) MovingFrameBytes()
+    {
+        try { return MovingFrameBytes(Start()); }
+        finally { Directory.Delete(Root, recursive: true); }
+    }
+
+    static (double All, double Main) MovingFrameBytes(HeadlessHost started)
+    {
+        using var host = started;
+        var view = MakeList();
+        host.Step();
+        var rows = new DataBase[1000];
+        for (int i = 0; i < rows.Length; i++) rows[i] = new Row(i);
+        view.dataList.AddItemDataToSourceEnd(rows);
+        host.Step();
+        float fStep = 20f / (view.contentRect.SizeDelta.Y - 900f);
+        float y = 1f, dir = -1f;
+        void Frame()
+        {
+            y += dir * fStep;
+            if (y <= 0f || y >= 1f) { dir = -dir; y = Math.Clamp(y, 0f, 1f); }
+            view.scrollRect.VerticalNormalizedPosition = y;
+            host.Step();
+        }
+        int pass = (int)(2f / fStep) + 2;
+        for (int i = 0; i < pass; i++) Frame();
+        GC.Collect();
+        long all = GC.GetTotalAllocatedBytes(true), main = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < pass; i++) Frame();
+        return ((double)(GC.GetTotalAllocatedBytes(true) - all) / pass, (double)(GC.GetAllocatedBytesForCurrentThread() - main) / pass);
     }
 
     [Benchmark("scroll")]
@@ -135,5 +171,6 @@ public static class ScrollBench
             Measure.Print(frame, idleFrame);
             Console.WriteLine($"{n,6} rows: row nodes made {RowNode.iMade} for {iVisible} visible (goal at most {iVisible + 2})");
         }
+        Directory.Delete(Root, recursive: true);
     }
 }

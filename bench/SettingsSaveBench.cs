@@ -27,8 +27,9 @@ public static class SettingsSaveBench
             string plainPath = Path.Combine(folder, "plain.json");
             var bare = Measure.Run("bare File.WriteAllText of the JSON (no flush)", 200,
                 () => File.WriteAllText(plainPath, JsonConvert.SerializeObject(plain)));
+            byte[] buffer = [];
             var encode = Measure.Run("encode only (header + escaped JSON)", 200,
-                () => SettingsFile.Encode(plain));
+                () => SettingsFile.Encode(plain, ref buffer));
             var save = Measure.Run("SettingsStore.Save, 100 keys (flush + rename)", 200, () =>
             {
                 store.SetString("Qx_key0", (n++).ToString());

@@ -34,9 +34,9 @@ public static class SteadyFrameBench
         // for the runtime's tiered recompilation to settle.
         host.Step(20_000);
         const int frames = 10_000;
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = GC.GetTotalAllocatedBytes(true);
         for (int i = 0; i < frames; i++) host.Step();
-        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        long bytes = GC.GetTotalAllocatedBytes(true) - before;
         Console.WriteLine($"bytes allocated over {frames:N0} steady-state frames: {bytes} ({(double)bytes / frames:0.###} per frame, goal 0)");
     }
 

@@ -64,7 +64,7 @@ public static class UiCanvasBench
             label!.Content = texts[n++ & 1];
             host.Step();
         });
-        var relayout = Measure.Run("frame, relayout of the whole canvas", 200, () =>
+        var relayout = Measure.Run("frame, relayout of the whole canvas", 1000, () =>
         {
             x = 1f - x;
             vertical.Spacing = x;

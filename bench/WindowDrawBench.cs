@@ -65,7 +65,7 @@ public static class WindowDrawBench
         {
             if (_segment == Segments * s_cases.Length) return;
             int c = _segment % s_cases.Length;
-            long now = Stopwatch.GetTimestamp(), bytes = GC.GetAllocatedBytesForCurrentThread();
+            long now = Stopwatch.GetTimestamp(), bytes = GC.GetTotalAllocatedBytes(true);
             int measured = _frame - Warmup;
             if (measured >= 0)
             {

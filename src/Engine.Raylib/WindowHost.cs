@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Engine.Audio;
 using Engine.Raylib.Rendering3D;
 using Engine.Rendering;
@@ -38,6 +39,9 @@ public sealed class WindowHost
     RaylibAudioBackend? _audio;
     bool _screenshotFailed;
     double _frameStart, _deadline;
+
+    /// <summary>Where the last whole frame's time went (see <see cref=\"WindowFrameTimes\"/>).</summary>
+    public WindowFrameTimes LastFrameTimes { get; private set; }
 
     /// <summary>A host for these arguments (frames, screenshot, audio, data folder).</summary>
     public WindowHost(HostArguments args) => _args = args;
@@ -99,21 +103,33 @@ public sealed class WindowHost
 
     void RunFrame(bool capture)
     {
+        long start = Stopwatch.GetTimestamp();
         if (GetRenderWidth() != Screen.Width || GetRenderHeight() != Screen.Height) UpdateScreen();
         double now = GetTime();
         GameLoop.Step((float)(now - _frameStart));
         _frameStart = now;
+        long stepped = Stopwatch.GetTimestamp();
         BeginDrawing();
         ClearBackground(UiRenderer.ToRaylib(SceneRenderer.ClearColor));
         _scene!.Draw(Scene3D.DrawList);
+        long scene = Stopwatch.GetTimestamp();
         _renderer!.Draw(Frame.Ui, Screen.Height);
+        long ui = Stopwatch.GetTimestamp();
         if (capture) SaveScreenshot(_args.ScreenshotPath!);
+        long drawn = Stopwatch.GetTimestamp();
         // One more poll between the drawing and the swap keeps each stretch without a poll shorter than a quick tap.
         Poll();
         EndDrawing();
         _poller.Sample(_input, Screen.Height);
+        LastFrameTimes = new WindowFrameTimes(Milliseconds(start, stepped), Milliseconds(stepped, drawn), Milliseconds(drawn, Stopwatch.GetTimestamp()))
+        {
+            ScenePrepare = Milliseconds(0, _scene.PrepareTicks),
+            Ui = Milliseconds(scene, ui),
+        };
         WaitForDeadline();
     }
+
+    static double Milliseconds(long from, long to) => Stopwatch.GetElapsedTime(from, to).TotalMilliseconds;
 
     void Poll()
     {

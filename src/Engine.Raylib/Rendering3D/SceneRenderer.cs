@@ -46,16 +46,23 @@ internal sealed class SceneRenderer : IDisposable
     public static Color ClearColor => Camera.Main is { } camera ? camera.BackgroundColor : Frame.ClearColor;
 
     /// <summary>Draws the list from the main camera; nothing without one.</summary>
+    /// <summary>Stopwatch ticks the last <see cref="Draw"/> spent on the CPU choosing, culling and ordering what to
+    /// draw, before any of it went to the GL driver.</summary>
+    public long PrepareTicks { get; private set; }
+
     public void Draw(DrawList3D list)
     {
+        PrepareTicks = 0;
         if (++_frames % 60 == 0) _meshes.Sweep();
         if (Camera.Main is not { } camera || !_shader.IsReady) return;
         var view = ViewFrustum.Of(camera);
         bool shadows = _shadowMap is not null && RenderSettings.Shadows && RenderSettings.ShadowDistance > 0f && RenderSettings.LightIntensity > 0f;
         var light = shadows ? LightFrustum.Fit(camera, RenderSettings.LightDirection, RenderSettings.ShadowDistance, ShadowMap.Size) : default;
 
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
         int total = Collect(list, view, shadows, light, out int seen);
         int particles = AddParticles(list, camera.Transform.Rotation);
+        PrepareTicks = System.Diagnostics.Stopwatch.GetTimestamp() - start;
         if (total + particles == 0) return;
         _instances.Upload();
 

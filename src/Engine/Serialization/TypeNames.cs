@@ -39,13 +39,20 @@ internal static class TypeNames
 
     private static Type? Search(string name)
     {
-        Type? shortMatch = null;
-        bool ambiguous = false;
-        foreach (var assembly in AppDomain.CurrentDomain.GetAssemblies())
+        var assemblies = AppDomain.CurrentDomain.GetAssemblies();
+        foreach (var assembly in assemblies)
         {
             if (assembly.IsDynamic) continue;
             var exact = assembly.GetType(name, throwOnError: false);
             if (exact is not null) return exact;
+        }
+        // Listing every type of every module is the slow part of start-up: a name with a dot is never a short name.
+        if (name.Contains('.')) return null;
+        Type? shortMatch = null;
+        bool ambiguous = false;
+        foreach (var assembly in assemblies)
+        {
+            if (assembly.IsDynamic) continue;
             Type[] types;
             try { types = assembly.GetTypes(); }
             catch (System.Reflection.ReflectionTypeLoadException e) { types = e.Types.Where(t => t is not null).ToArray()!; }

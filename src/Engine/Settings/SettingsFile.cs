@@ -11,22 +11,81 @@ internal static class SettingsFile
     const string Magic = "QXSETTINGS 1 ";
     const int MaxHeader = 128;
 
-    public static byte[] Encode(IReadOnlyDictionary<string, string> values)
+    /// <summary>The file's bytes, written into <paramref name="buffer"/> (grown when too small) so that saving again
+    /// allocates nothing.</summary>
+    public static ReadOnlySpan<byte> Encode(Dictionary<string, string> values, ref byte[] buffer) =>
+        Encode(values, s_noMore, default, ref buffer);
+
+    static readonly List<(string Key, int Start, int Length)> s_noMore = [];
+
+    /// <summary>As <see cref="Encode(Dictionary{string, string}, ref byte[])"/>, with more values whose texts are
+    /// ranges of <paramref name="chars"/>.</summary>
+    public static ReadOnlySpan<byte> Encode(Dictionary<string, string> values, List<(string Key, int Start, int Length)> more,
+        ReadOnlySpan<char> chars, ref byte[] buffer)
     {
-        var text = new StringWriter();
-        using (var writer = new JsonTextWriter(text) { StringEscapeHandling = StringEscapeHandling.EscapeNonAscii })
+        // The body goes after room for the header, which is written once the body's length and hash are known.
+        int length = MaxHeader + 2;
+        foreach (var (key, value) in values) length += 6 + EscapedLength(key) + EscapedLength(value);
+        foreach (var (key, start, count) in more) length += 6 + EscapedLength(key) + EscapedLength(chars.Slice(start, count));
+        if (buffer.Length < length) buffer = new byte[Math.Max(length, buffer.Length * 2)];
+        int at = MaxHeader;
+        buffer[at++] = (byte)'{';
+        foreach (var (key, value) in values) at = WritePair(buffer, at, key, value);
+        foreach (var (key, start, count) in more) at = WritePair(buffer, at, key, chars.Slice(start, count));
+        buffer[at++] = (byte)'}';
+        var body = buffer.AsSpan(MaxHeader, at - MaxHeader);
+
+        Span<byte> hash = stackalloc byte[32];
+        SHA256.HashData(body, hash);
+        Span<byte> header = stackalloc byte[MaxHeader];
+        int n = Encoding.ASCII.GetBytes(Magic, header);
+        body.Length.TryFormat(header[n..], out int digits, default, System.Globalization.CultureInfo.InvariantCulture);
+        n += digits;
+        header[n++] = (byte)' ';
+        Convert.TryToHexString(hash, header[n..], out int hex);
+        n += hex;
+        header[n++] = (byte)'\n';
+        header[..n].CopyTo(buffer.AsSpan(MaxHeader - n));
+        return buffer.AsSpan(MaxHeader - n, n + body.Length);
+    }
+
+    static int WritePair(byte[] buffer, int at, string key, ReadOnlySpan<char> value)
+    {
+        if (at > MaxHeader + 1) buffer[at++] = (byte)',';
+        at = WriteText(buffer, at, key);
+        buffer[at++] = (byte)':';
+        return WriteText(buffer, at, value);
+    }
+
+    // A JSON string that escapes every character outside printable ASCII as \uXXXX.
+    static int EscapedLength(ReadOnlySpan<char> text)
+    {
+        int n = 2;
+        foreach (char c in text) n += c is '"' or '\\' ? 2 : c is < ' ' or > '~' ? 6 : 1;
+        return n;
+    }
+
+    static int WriteText(byte[] buffer, int at, ReadOnlySpan<char> text)
+    {
+        buffer[at++] = (byte)'"';
+        foreach (char c in text)
         {
-            writer.WriteStartObject();
-            foreach (var (key, value) in values)
+            if (c is '"' or '\\')
             {
-                writer.WritePropertyName(key);
-                writer.WriteValue(value);
+                buffer[at++] = (byte)'\\';
+                buffer[at++] = (byte)c;
             }
-            writer.WriteEndObject();
+            else if (c is < ' ' or > '~')
+            {
+                buffer[at++] = (byte)'\\';
+                buffer[at++] = (byte)'u';
+                ((int)c).TryFormat(buffer.AsSpan(at, 4), out _, "x4", System.Globalization.CultureInfo.InvariantCulture);
+                at += 4;
+            }
+            else buffer[at++] = (byte)c;
         }
-        byte[] body = Encoding.ASCII.GetBytes(text.ToString());
-        byte[] header = Encoding.ASCII.GetBytes($"{Magic}{body.Length} {Convert.ToHexString(SHA256.HashData(body))}\n");
-        return [.. header, .. body];
+        buffer[at++] = (byte)'"';
+        return at;
     }
 
     /// <summary>Reads a stored file; null with a reason when it is empty, cut short, altered or malformed.</summary>

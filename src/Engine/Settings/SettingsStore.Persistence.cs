@@ -2,8 +2,13 @@ namespace Engine;
 
 public sealed partial class SettingsStore
 {
-    string BackupPath => FilePath + ".bak";
-    string TempPath => FilePath + ".tmp";
+    string BackupPath => _backupPath ??= FilePath + ".bak";
+    string TempPath => _tempPath ??= FilePath + ".tmp";
+    string? _backupPath, _tempPath;
+    byte[] _encoded = new byte[4096];
+    readonly System.Text.StringBuilder _textScratch = new();
+    readonly List<(string Key, int Start, int Length)> _textRanges = new();
+    char[] _textChars = new char[1024];
 
     // Whether the main file is known to be a whole save (read or written by this store), so saves need not re-check it.
     bool _mainIsGood;
@@ -18,7 +23,8 @@ public sealed partial class SettingsStore
         if (!IsDirty) return;
         try
         {
-            _files.WriteDurable(TempPath, SettingsFile.Encode(_values));
+            GatherTexts();
+            _files.WriteDurable(TempPath, SettingsFile.Encode(_values, _textRanges, _textChars.AsSpan(0, _textScratch.Length), ref _encoded));
             // A damaged main file must not push the good backup out.
             if (_mainIsGood || ReadValid(FilePath) != null)
             {
@@ -37,6 +43,21 @@ public sealed partial class SettingsStore
             // Ticks wait a while before trying again rather than failing every frame.
             _retryAt = WallClock.UtcNow + MaxSaveDelay;
         }
+    }
+
+    // The current texts of the values kept as writers, one after another in a kept buffer.
+    void GatherTexts()
+    {
+        _textScratch.Clear();
+        _textRanges.Clear();
+        foreach (var (key, text) in _texts)
+        {
+            int start = _textScratch.Length;
+            text.WriteTo(_textScratch);
+            _textRanges.Add((key, start, _textScratch.Length - start));
+        }
+        if (_textChars.Length < _textScratch.Length) _textChars = new char[Math.Max(_textScratch.Length, _textChars.Length * 2)];
+        _textScratch.CopyTo(0, _textChars, _textScratch.Length);
     }
 
     void Load()

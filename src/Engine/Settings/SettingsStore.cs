@@ -13,6 +13,8 @@ public sealed partial class SettingsStore
     static SettingsStore? s_current;
 
     readonly Dictionary<string, string> _values = new(StringComparer.Ordinal);
+    // Values given as writers of their text; a key is in one of the two dictionaries, never both.
+    readonly Dictionary<string, IStoredText> _texts = new(StringComparer.Ordinal);
     readonly IStoreFileSystem _files;
     DateTime _firstChange, _lastChange, _retryAt;
     bool _saveAtFrameEnd;
@@ -53,13 +55,41 @@ public sealed partial class SettingsStore
     public bool IsDirty { get; private set; }
 
     /// <summary>The stored keys, in no particular order.</summary>
-    public IReadOnlyCollection<string> Keys => _values.Keys;
+    public IReadOnlyCollection<string> Keys
+    {
+        get
+        {
+            foreach (var key in _texts.Keys.ToArray()) Settle(key);
+            return _values.Keys;
+        }
+    }
 
     /// <summary>The value of a key, or defaultValue when it is not stored.</summary>
     public string GetString(string key, string defaultValue = "")
     {
         ArgumentNullException.ThrowIfNull(key);
+        Settle(key);
         return _values.TryGetValue(key, out var value) ? value : defaultValue;
+    }
+
+    /// <summary>Stores a value as the object that writes its text: nothing is written until the store saves, and
+    /// every save writes the text the object has then. Reading the key makes it a plain value again.</summary>
+    public void SetText(string key, IStoredText text)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        ArgumentNullException.ThrowIfNull(text);
+        _values.Remove(key);
+        _texts[key] = text;
+        MarkDirty();
+    }
+
+    // A key read as text becomes a string value, so reads after it see the text of that moment until it is set again.
+    void Settle(string key)
+    {
+        if (!_texts.Remove(key, out var text)) return;
+        var sb = new System.Text.StringBuilder();
+        text.WriteTo(sb);
+        _values[key] = sb.ToString();
     }
 
     /// <summary>Stores a value (null is stored as the empty text).</summary>
@@ -67,6 +97,7 @@ public sealed partial class SettingsStore
     {
         ArgumentNullException.ThrowIfNull(key);
         value ??= "";
+        if (_texts.Remove(key)) { _values[key] = value; MarkDirty(); return; }
         if (_values.TryGetValue(key, out var old) && string.Equals(old, value, StringComparison.Ordinal)) return;
         _values[key] = value;
         MarkDirty();
@@ -76,21 +107,22 @@ public sealed partial class SettingsStore
     public bool HasKey(string key)
     {
         ArgumentNullException.ThrowIfNull(key);
-        return _values.ContainsKey(key);
+        return _values.ContainsKey(key) || _texts.ContainsKey(key);
     }
 
     /// <summary>Removes a key; nothing happens when it is not stored.</summary>
     public void DeleteKey(string key)
     {
         ArgumentNullException.ThrowIfNull(key);
-        if (_values.Remove(key)) MarkDirty();
+        if (_values.Remove(key) | _texts.Remove(key)) MarkDirty();
     }
 
     /// <summary>Removes every key.</summary>
     public void DeleteAll()
     {
-        if (_values.Count == 0) return;
+        if (_values.Count == 0 && _texts.Count == 0) return;
         _values.Clear();
+        _texts.Clear();
         MarkDirty();
     }
 

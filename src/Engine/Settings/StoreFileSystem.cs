@@ -7,7 +7,7 @@ internal interface IStoreFileSystem
     byte[]? ReadAll(string path);
 
     /// <summary>Creates or replaces the file and flushes it to the disk before returning.</summary>
-    void WriteDurable(string path, byte[] bytes);
+    void WriteDurable(string path, ReadOnlySpan<byte> bytes);
 
     /// <summary>Renames a file, replacing the destination in one step.</summary>
     void Move(string from, string to);
@@ -27,12 +27,20 @@ internal sealed class DiskFileSystem : IStoreFileSystem
         catch (DirectoryNotFoundException) { return null; }
     }
 
-    public void WriteDurable(string path, byte[] bytes)
+    public void WriteDurable(string path, ReadOnlySpan<byte> bytes)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None, 1, FileOptions.None);
-        stream.Write(bytes);
-        stream.Flush(flushToDisk: true);
+        Microsoft.Win32.SafeHandles.SafeFileHandle file;
+        try { file = File.OpenHandle(path, FileMode.Create, FileAccess.Write, FileShare.None); }
+        catch (DirectoryNotFoundException)
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            file = File.OpenHandle(path, FileMode.Create, FileAccess.Write, FileShare.None);
+        }
+        using (file)
+        {
+            RandomAccess.Write(file, bytes, 0);
+            RandomAccess.FlushToDisk(file);
+        }
     }
 
     public void Move(string from, string to) => File.Move(from, to, overwrite: true);

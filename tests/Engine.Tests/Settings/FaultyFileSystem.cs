@@ -7,7 +7,7 @@ internal sealed class FaultyFileSystem(int crashAtStep) : IStoreFileSystem
 
     public byte[]? ReadAll(string path) => DiskFileSystem.Instance.ReadAll(path);
 
-    public void WriteDurable(string path, byte[] bytes)
+    public void WriteDurable(string path, ReadOnlySpan<byte> bytes)
     {
         if (++_step == crashAtStep)
         {

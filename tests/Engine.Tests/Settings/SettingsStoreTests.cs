@@ -35,6 +35,75 @@ public sealed class SettingsStoreTests : IDisposable
         { "json", "{\"a\":[1,2,3]}" },
     };
 
+    [Fact]
+    public void Encoding_the_settings_again_allocates_nothing_and_reads_back()
+    {
+        var values = new Dictionary<string, string> { ["a"] = "中文 \"q\"", ["b"] = "x\ny\0" };
+        var more = new List<(string Key, int Start, int Length)> { ("c", 1, 3) };
+        byte[] buffer = [];
+        SettingsFile.Encode(values, more, "xabcx", ref buffer);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var bytes = SettingsFile.Encode(values, more, "xabcx", ref buffer);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        var read = SettingsFile.Decode(bytes.ToArray(), out string reason);
+        Assert.True(read != null, reason);
+        Assert.Equal(values["a"], read["a"]);
+        Assert.Equal(values["b"], read["b"]);
+        Assert.Equal("abc", read["c"]);
+    }
+
+    sealed class Counter : IStoredText
+    {
+        public string Text = "";
+        public void WriteTo(System.Text.StringBuilder text) => text.Append(Text);
+    }
+
+    [Theory]
+    [MemberData(nameof(Texts))]
+    public void A_value_kept_as_its_writer_is_saved_with_the_text_it_has_at_the_save(string key, string value)
+    {
+        var store = new SettingsStore(_path);
+        var counter = new Counter { Text = "before" };
+        store.SetString("other", "plain");
+        store.SetText(key, counter);
+        Assert.True(store.IsDirty);
+        Assert.True(store.HasKey(key));
+        counter.Text = value;
+        store.Save();
+
+        var reloaded = new SettingsStore(_path);
+        Assert.Equal(value, reloaded.GetString(key));
+        Assert.Equal("plain", reloaded.GetString("other"));
+        Assert.Empty(_log.Lines);
+    }
+
+    [Fact]
+    public void A_value_kept_as_its_writer_reads_as_its_text_and_gives_way_to_a_plain_value()
+    {
+        var store = new SettingsStore(_path);
+        var counter = new Counter { Text = "1" };
+        store.SetText("count", counter);
+        Assert.Equal("1", store.GetString("count"));
+        // Read once, the value is the text of that moment until it is set again.
+        counter.Text = "2";
+        Assert.Equal("1", store.GetString("count"));
+        store.SetText("count", counter);
+        Assert.Contains("count", store.Keys);
+        Assert.Equal("2", store.GetString("count"));
+
+        store.SetText("count", counter);
+        store.SetString("count", "plain");
+        store.Save();
+        Assert.Equal("plain", new SettingsStore(_path).GetString("count"));
+
+        store.SetText("count", counter);
+        store.DeleteKey("count");
+        Assert.False(store.HasKey("count"));
+        store.Save();
+        Assert.False(new SettingsStore(_path).HasKey("count"));
+    }
+
     [Theory]
     [MemberData(nameof(Texts))]
     public void Any_text_survives_a_reload(string key, string value)

@@ -43,6 +43,45 @@ public sealed class MobClickCppTests : IDisposable
         Assert.Equal(1, Count("Qx_level_start", "-"));
     }
 
+    [Theory]
+    [InlineData("3")]
+    [InlineData("关卡_5-10")]
+    [InlineData("quote\" back\\ tab\t nl\n bell\u0007 sep\u2028 nel\u0085 lone\ud800")]
+    public void The_stored_counts_are_the_text_the_serializer_writes_for_them(string sLabel)
+    {
+        qx.mobClick.Event("level_start", sLabel);
+        qx.mobClick.Event("level_start", sLabel);
+        qx.mobClick.Event("first", sLabel, true);
+        Assert.Equal(TString.ToJson(qx.mobClick.GetSimulationMap()), SettingsStore.Current.GetString("Qx_simulationMap"));
+        var debug = qx.localStorage.GetObject<Dictionary<string, bool>>("debugMap", "{}", false);
+        Assert.Equal(TString.ToJson(debug), SettingsStore.Current.GetString("Qx_debugMap"));
+        Assert.Equal(2, Count("Qx_level_start", sLabel));
+    }
+
+    [Fact]
+    public void Counts_made_before_the_module_shuts_down_are_in_a_later_save()
+    {
+        qx.mobClick.Event("level_start", "7");
+        ModuleEntry.GetModuleInternal<MobClickCpp>().Shutdown();
+        SettingsStore.Current.Save();
+        var reread = new SettingsStore(SettingsStore.Current.FilePath);
+        Assert.Contains("\"Qx_level_start\":{\"7\":1}", reread.GetString("Qx_simulationMap"));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Counting_an_event_seen_before_allocates_nothing_without_a_host_or_dev_log(bool bOnceOnly)
+    {
+        qx.instance!.bDevLog = false;
+        for (int i = 0; i < 3; i++) qx.mobClick.Event("window_show", "LayerShop", bOnceOnly, false);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++) qx.mobClick.Event("window_show", "LayerShop", bOnceOnly, false);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(bOnceOnly ? 1 : 103, Count("Qx_window_show", "LayerShop"));
+        Assert.Contains("\"LayerShop\":" + (bOnceOnly ? 1 : 103), SettingsStore.Current.GetString("Qx_simulationMap"));
+    }
+
     [Fact]
     public void A_prefixed_call_keeps_the_id()
     {

@@ -1,3 +1,4 @@
+using Game.Tests.Shop;
 using Game.Tests.Support;
 using QX;
 
@@ -16,6 +17,17 @@ public sealed class IdleFrameAllocationTests
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         world.Step(100);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
+    public void Frames_with_the_shop_open_allocate_nothing()
+    {
+        using var shop = new ShopWorld(gold: 500).Open();
+        shop.World.Step(120);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        shop.World.Step(300);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 

@@ -73,27 +73,22 @@ public abstract class LayoutGroup : Script, ILayoutSource
     {
         Children.Clear();
         var t = Transform;
-        for (int i = 0; i < t.ChildCount; i++)
+        if (ChildSizes.Length < t.ChildCount)
         {
-            if (t.GetChild(i) is not RectTransform child || !child.SceneObject.ActiveInHierarchy) continue;
-            if (child.SceneObject.GetComponent<LayoutElement>() is { IsActiveAndEnabled: true, IgnoreLayout: true }) continue;
-            Children.Add(child);
-        }
-        int n = Children.Count;
-        if (ChildSizes.Length < n)
-        {
-            int size = Math.Max(n, ChildSizes.Length * 2);
+            int size = Math.Max(t.ChildCount, ChildSizes.Length * 2);
             ChildSizes = new LayoutSizes[size];
             CurrentSizes = new float[size];
             Slots = new LayoutSlot[size];
         }
-        for (int i = 0; i < n; i++)
+        for (int i = 0; i < t.ChildCount; i++)
         {
-            var c = Children[i];
-            ChildSizes[i] = LayoutRebuilder.GetSizes(c, axis);
-            CurrentSizes[i] = axis == 0 ? c.Size.X : c.Size.Y;
+            if (t.GetChild(i) is not RectTransform child || !child.SceneObject.ActiveInHierarchy) continue;
+            if (!LayoutRebuilder.TryGetSizes(child, axis, out var sizes)) continue;
+            ChildSizes[Children.Count] = sizes;
+            CurrentSizes[Children.Count] = axis == 0 ? child.Size.X : child.Size.Y;
+            Children.Add(child);
         }
-        return n;
+        return Children.Count;
     }
 
     /// <summary>Works out the group's own sizes on an axis from its children's (children first).</summary>

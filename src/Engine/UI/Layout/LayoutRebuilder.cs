@@ -49,8 +49,19 @@ public static class LayoutRebuilder
     {
         var so = t.SceneObject;
         if (!so.ActiveInHierarchy) return;
-        if (so.GetComponent<ContentSizeFitter>() is { IsActiveAndEnabled: true } f) Controllers.Add(f);
-        if (so.GetComponent<LayoutGroup>() is { IsActiveAndEnabled: true } g) Controllers.Add(g);
+        // One walk of the components finds what two component lookups would: the first live fitter and group.
+        ContentSizeFitter? fitter = null;
+        LayoutGroup? group = null;
+        var components = so.ComponentList;
+        for (int i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (c.IsDestroyed) continue;
+            if (c is ContentSizeFitter f) fitter ??= f;
+            else if (c is LayoutGroup g) group ??= g;
+        }
+        if (fitter is { IsActiveAndEnabled: true }) Controllers.Add(fitter);
+        if (group is { IsActiveAndEnabled: true }) Controllers.Add(group);
         for (int i = 0; i < t.ChildCount; i++) Collect(t.GetChild(i));
     }
 
@@ -73,12 +84,21 @@ public static class LayoutRebuilder
     /// <summary>What the object of <paramref name="rt"/> asks for on an axis: the largest wishes of its layout sources, then its layout element's overrides.</summary>
     public static LayoutSizes GetSizes(RectTransform rt, int axis)
     {
+        TryGetSizes(rt, axis, out var sizes);
+        return sizes;
+    }
+
+    /// <summary>What <paramref name="rt"/> asks for on an axis, as <see cref="GetSizes"/>; false when its first layout
+    /// element (live, active and enabled) tells layouts to ignore it.</summary>
+    internal static bool TryGetSizes(RectTransform rt, int axis, out LayoutSizes result)
+    {
         var components = rt.SceneObject.ComponentList;
-        var result = new LayoutSizes(0f, 0f, 0f);
-        LayoutElement? element = null;
+        result = new LayoutSizes(0f, 0f, 0f);
+        LayoutElement? element = null, first = null;
         for (int i = 0; i < components.Count; i++)
         {
             var c = components[i];
+            if (first == null && c is LayoutElement any && !any.IsDestroyed) first = any;
             if (c is not Script { IsActiveAndEnabled: true } script) continue;
             if (script is LayoutElement e) { element ??= e; continue; }
             if (script is not ILayoutSource source) continue;
@@ -89,7 +109,7 @@ public static class LayoutRebuilder
         }
         if (element != null) result = element.Override(axis, result);
         result.Preferred = MathF.Max(result.Preferred, result.Min);
-        return result;
+        return first is not { IsActiveAndEnabled: true, IgnoreLayout: true };
     }
 
     /// <summary>The preferred size of an object on an axis (0 width, 1 height).</summary>

@@ -22,6 +22,12 @@ public sealed class TextLayout
     int[] _textIndex = new int[65];
     TextStyle[] _styleOf = new TextStyle[8];
     bool _splitWord;
+    // What the per-codepoint arrays hold: a relayout at a new size of the same text decodes to the same arrays.
+    ITextMetrics? _decodedMetrics;
+    string? _decodedText;
+    float _decodedSize = float.NaN;
+    int _decodedCount;
+    readonly List<StyleSpan> _decodedSpans = new();
 
     /// <summary>The laid-out lines, top to bottom.</summary>
     public IReadOnlyList<TextLine> Lines => _lines;
@@ -190,6 +196,9 @@ public sealed class TextLayout
         }
         if (_styleOf.Length < spans.Count) _styleOf = new TextStyle[Math.Max(spans.Count, _styleOf.Length * 2)];
         for (int k = 0; k < spans.Count; k++) _styleOf[k] = spans[k].Style;
+        if (spans.Count == 0) _styleOf[0] = default;
+        if (ReferenceEquals(text, _decodedText) && ReferenceEquals(m, _decodedMetrics) && baseSize == _decodedSize && SameBreaks(spans))
+            return _decodedCount;
 
         int n = 0, spanIndex = 0, prev = -1;
         float prevSize = -1f;
@@ -214,8 +223,25 @@ public sealed class TextLayout
             i += used;
         }
         _textIndex[n] = text.Length;
-        if (spans.Count == 0) _styleOf[0] = default;
+        _decodedText = text;
+        _decodedMetrics = m;
+        _decodedSize = baseSize;
+        _decodedCount = n;
+        _decodedSpans.Clear();
+        _decodedSpans.AddRange(spans);
         return n;
+    }
+
+    // Only the spans' ranges and sizes reach the per-codepoint arrays; their colours and faces are read from _styleOf.
+    bool SameBreaks(List<StyleSpan> spans)
+    {
+        if (spans.Count != _decodedSpans.Count) return false;
+        for (int k = 0; k < spans.Count; k++)
+        {
+            StyleSpan a = spans[k], b = _decodedSpans[k];
+            if (a.Start != b.Start || a.Length != b.Length || a.Style.Size != b.Style.Size) return false;
+        }
+        return true;
     }
 
     static bool IsSpace(int cp) => cp == ' ' || cp == '\t' || cp == 0x3000;

@@ -22,7 +22,7 @@ public sealed partial class GameLog : ModuleAbstract, IGameLog
     }
 
     // Read from the manager's field directly: without a manager there is no dev log, and no warning about it.
-    static bool IsDevOn => qx._instance is { } manager && manager.bDevLog;
+    internal static bool IsDevOn => qx._instance is { } manager && manager.bDevLog;
 
     void Write(LevelType level, object? message)
     {

@@ -53,12 +53,26 @@ public sealed class LocalStorageCommon : ModuleAbstract, ILocalStorageCommon
     {
         string sFullKey = FullKey(sKey);
         qx.log.Dev("LocalStorage:Setstring::{0} -- {1}", sFullKey, sValue);
-        if (!lLocalStorageKeys.Contains(sFullKey))
-        {
-            lLocalStorageKeys.Add(sFullKey);
-            SetObject(_sLocalStorageKeys, lLocalStorageKeys, false);
-        }
+        RegisterKey(sFullKey);
         Store.SetString(sFullKey, sValue ?? "");
+        if (lSaveAtOnceKeys.Contains(sKey)) Store.SaveAtFrameEnd();
+    }
+
+    void RegisterKey(string sFullKey)
+    {
+        if (lLocalStorageKeys.Contains(sFullKey)) return;
+        lLocalStorageKeys.Add(sFullKey);
+        SetObject(_sLocalStorageKeys, lLocalStorageKeys, false);
+    }
+
+    /// <summary>Stores a value as the object that writes its text (see <see cref="SettingsStore.SetText"/>): a value
+    /// that changes often is written when the store saves, not made into a string at every change.</summary>
+    internal void SetText(string sKey, IStoredText text)
+    {
+        string sFullKey = FullKey(sKey);
+        qx.log.Dev("LocalStorage:Setstring::{0} -- {1}", sFullKey, text);
+        RegisterKey(sFullKey);
+        Store.SetText(sFullKey, text);
         if (lSaveAtOnceKeys.Contains(sKey)) Store.SaveAtFrameEnd();
     }
 

@@ -11,6 +11,23 @@ public sealed partial class MobClickCpp : ModuleAbstract, IMobClickCpp
 
     Dictionary<string, Dictionary<string, int>>? dSimulationMap;
     Dictionary<string, bool>? dDebugMap;
+    readonly Dictionary<string, string> _dPrefixedIds = new(StringComparer.Ordinal);
+    readonly CountsText _simulationText = new();
+    readonly HashSet<(string, string, string)> _sentOnce = new();
+
+    sealed class CountsText : Engine.IStoredText
+    {
+        public Dictionary<string, Dictionary<string, int>> Map = new();
+
+        public void WriteTo(System.Text.StringBuilder text) => CountMapJson.Write(text, Map);
+
+        public override string ToString()
+        {
+            var sb = new System.Text.StringBuilder();
+            WriteTo(sb);
+            return sb.ToString();
+        }
+    }
     string sPluginName;
 
     public EnumMobClickType EventType { get; private set; } = new();
@@ -28,7 +45,7 @@ public sealed partial class MobClickCpp : ModuleAbstract, IMobClickCpp
     {
         if (!Prepare(ref sEventID, ref sLabel, bDebug, bPrefix, "")) return;
         qx.log.Dev("统计事件 > sEventID:{0} value:{1}", sEventID, sLabel);
-        qx.package.Post("PackageCommon", "UploadToGA", [sEventID, sLabel]);
+        if (PackageCommon.bPostHeard) qx.package.Post("PackageCommon", "UploadToGA", [sEventID, sLabel]);
         if (PackageCommon.bSimulate) CountSimulation(sEventID, sLabel!);
     }
 
@@ -48,6 +65,7 @@ public sealed partial class MobClickCpp : ModuleAbstract, IMobClickCpp
 
     public void ResetSimulation()
     {
+        _sentOnce.Clear();
         dSimulationMap?.Clear();
         dDebugMap?.Clear();
         qx.localStorage.SetObject(sSimulationKey, "{}", false);
@@ -56,8 +74,12 @@ public sealed partial class MobClickCpp : ModuleAbstract, IMobClickCpp
 
     public override void Shutdown()
     {
+        // The store may still hold the counts as their writer and save after this: it keeps a copy, not the cleared map.
+        _simulationText.Map = new Dictionary<string, Dictionary<string, int>>(_simulationText.Map);
         dSimulationMap?.Clear();
         dSimulationMap = null;
+        _dPrefixedIds.Clear();
+        _sentOnce.Clear();
         dDebugMap?.Clear();
         dDebugMap = null;
         EventType = null!;
@@ -74,9 +96,18 @@ public sealed partial class MobClickCpp : ModuleAbstract, IMobClickCpp
         {
             if (sEventID.StartsWith(sPluginName, StringComparison.Ordinal))
                 qx.log.Warning("qx.mobClick.Event 已经自动加插件前缀，事件id[" + sEventID + "]请去掉插件");
-            else sEventID = sPluginName + "_" + sEventID;
+            else
+            {
+                if (!_dPrefixedIds.TryGetValue(sEventID, out string? sPrefixed)) _dPrefixedIds.Add(sEventID, sPrefixed = sPluginName + "_" + sEventID);
+                sEventID = sPrefixed;
+            }
         }
-        return !bDebug || FirstTime(sEventID + "_" + sLabel + sDebugSuffix);
+        if (!bDebug) return true;
+        // A pair already sent needs no key text to say so.
+        if (_sentOnce.Contains((sEventID, sLabel, sDebugSuffix))) return false;
+        bool bFirst = FirstTime(sEventID + "_" + sLabel + sDebugSuffix);
+        _sentOnce.Add((sEventID, sLabel, sDebugSuffix));
+        return bFirst;
     }
 
     bool FirstTime(string sKey)
@@ -84,7 +115,7 @@ public sealed partial class MobClickCpp : ModuleAbstract, IMobClickCpp
         dDebugMap ??= ReadMap<bool>(sDebugKey);
         if (dDebugMap.TryGetValue(sKey, out bool bSent) && bSent) return false;
         dDebugMap[sKey] = true;
-        qx.localStorage.SetObject(sDebugKey, dDebugMap, false);
+        qx.localStorage.SetObject(sDebugKey, CountMapJson.Write(dDebugMap), false);
         return true;
     }
 
@@ -93,7 +124,9 @@ public sealed partial class MobClickCpp : ModuleAbstract, IMobClickCpp
         var map = GetSimulationMap();
         if (!map.TryGetValue(sEventID, out var labels)) map[sEventID] = labels = new();
         labels[sLabel] = labels.GetValueOrDefault(sLabel) + 1;
-        qx.localStorage.SetObject(sSimulationKey, map, false);
+        // The counts change with every event and are read rarely: the store writes their text when it saves.
+        _simulationText.Map = map;
+        ModuleEntry.GetModuleInternal<LocalStorageCommon>().SetText(sSimulationKey, _simulationText);
     }
 
     // Storage answers the default, with its warning, for a stored map that no longer reads.

@@ -9,6 +9,7 @@ public sealed partial class PackageCommon
     /// the empty text when it answers nothing, an empty array or something that is no JSON array.</summary>
     public string Post(string helper, string func, object?[]? args)
     {
+        if (!bPostHeard) return "";
         var record = new PostStruct { helper = helper, func = func, arg = args ?? [] };
         string request = record.ToJson();
         string logged = IsSecret(helper, func) ? Redacted(record) : request;
@@ -49,6 +50,10 @@ public sealed partial class PackageCommon
             return default!;
         }
     }
+
+    /// <summary>Whether a request reaches anyone: a host to answer it or the dev log to show it. Without either,
+    /// <see cref="Post"/> answers the empty text at once, and callers may skip building its arguments.</summary>
+    internal static bool bPostHeard => EngineAPI.instance != null || GameLog.IsDevOn;
 
     // The ad-key settings carry the build's keys: they reach the host but never a log line.
     static bool IsSecret(string helper, string func) => helper == "AdsCommon" && func == "InitADKeyInfo";
