@@ -11,6 +11,8 @@ namespace Engine.Effects;
 public sealed class MeshExploder : Script
 {
     static MeshExploder? s_shared;
+    // Negative, so a shattering's group never equals a ragdoll's.
+    static int s_nextGroup;
 
     /// <summary>Pieces per exploded mesh.</summary>
     public int TargetFragments = 10;
@@ -50,6 +52,9 @@ public sealed class MeshExploder : Script
         if (target == null || target.IsDestroyed) return 0;
         target.GetComponentsInChildren(_renderers);
         int made = 0;
+        // The pieces' boxes overlap where they were cut apart: touching each other they would only push apart at
+        // once with hundreds of contacts in one step.
+        int group = --s_nextGroup;
         foreach (var renderer in _renderers)
         {
             if (!renderer.IsActiveAndEnabled || !renderer.Visible || renderer.Mesh is not { } mesh || mesh.TriangleCount == 0) continue;
@@ -59,7 +64,7 @@ public sealed class MeshExploder : Script
             var center = Vector3.Transform(mesh.Bounds.Center, world);
             foreach (var piece in MeshSplitter.Split(mesh, TargetFragments))
             {
-                Spawn(piece, world, scale, rotation, center, renderer.Color);
+                Spawn(piece, world, scale, rotation, center, renderer.Color, group);
                 made++;
             }
         }
@@ -68,7 +73,7 @@ public sealed class MeshExploder : Script
         return made;
     }
 
-    void Spawn(Mesh piece, Matrix4x4 world, Vector3 scale, Quaternion rotation, Vector3 center, Color color)
+    void Spawn(Mesh piece, Matrix4x4 world, Vector3 scale, Quaternion rotation, Vector3 center, Color color, int group)
     {
         // The piece's own origin sits at its centre, so it tumbles about itself.
         var local = piece.Bounds.Center;
@@ -90,6 +95,7 @@ public sealed class MeshExploder : Script
         fragment.GetComponent<BoxCollider>()!.Size = Vector3.Max(size, new Vector3(0.02f));
         var body = fragment.GetComponent<Rigidbody>()!;
         body.Mass = FragmentMass;
+        body.CollisionGroup = group;
         fragment.SetActive(true);
         var outward = position - center;
         outward = outward.LengthSquared() > 1e-10f ? Vector3.Normalize(outward) : Vector3.UnitY;

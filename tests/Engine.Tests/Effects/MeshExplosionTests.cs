@@ -46,6 +46,22 @@ public sealed class MeshExplosionTests : IDisposable
     }
 
     [Fact]
+    public void Pieces_of_one_shattering_never_touch_each_other_but_do_touch_another_shatterings()
+    {
+        var exploder = new SceneObject("exploder").AddComponent<MeshExploder>();
+        exploder.Explode(Target(MeshPrimitives.Box(Vector3.One), new Vector3(0, 3, 0)));
+        var first = exploder.ActiveFragments.ToArray();
+        _host.Step(1);
+        Assert.Equal(0, Engine.Physics.Physics.World.Native.RawData.ActiveContacts.Length);
+
+        exploder.Explode(Target(MeshPrimitives.Box(Vector3.One), new Vector3(0, 3, 0)));
+        var second = exploder.ActiveFragments.Except(first).First();
+        var world = Engine.Physics.Physics.World;
+        Assert.False(world.CanCollide(first[0].GetComponent<BoxCollider>()!.Shape!, first[1].GetComponent<BoxCollider>()!.Shape!));
+        Assert.True(world.CanCollide(first[0].GetComponent<BoxCollider>()!.Shape!, second.GetComponent<BoxCollider>()!.Shape!));
+    }
+
+    [Fact]
     public void Splitting_is_deterministic_and_keeps_every_triangle()
     {
         var mesh = MeshPrimitives.Sphere(1f, 40, 26);
