@@ -22,6 +22,7 @@ public static class LevelFramesBench
     {
         public double Ms;
         public double[] Phases;
+        public int AwakeBodies, Contacts;
         public int Level, FixedSteps, Gen0, Gen1, Gen2;
         public long Jitted, Bytes;
         public float SinceLevel;
@@ -103,6 +104,9 @@ public static class LevelFramesBench
             f.NarrowMs = stepped ? timings[(int)Jitter2.World.Timings.NarrowPhase] : 0;
             f.SolveMs = stepped ? timings[(int)Jitter2.World.Timings.Solve] : 0;
             f.Start = start;
+            var raw = Engine.Physics.Physics.World.Native.RawData;
+            f.AwakeBodies = raw.ActiveRigidBodies.Length;
+            f.Contacts = raw.ActiveContacts.Length;
             f.End = DateTime.UtcNow;
             f.Ms = (t1 - t0) * 1000.0 / Stopwatch.Frequency;
             for (int p = 0; p < FramePhases.Count; p++) f.Phases[p] = phases.Milliseconds((FramePhase)p);
@@ -168,7 +172,7 @@ public static class LevelFramesBench
         {
             var f = copy[index];
             string phases = string.Join(" ", f.Phases.Select(p => p.ToString("0.00")));
-            Console.WriteLine($"  #{index,-6} level {f.Level,2} at {f.SinceLevel,6:0.00} s  {f.Ms,7:0.00} ms (own {f.CpuMs:0.0}; last physics step ends at {f.PhysicsMs:0.0}, its Jitter narrow phase {f.NarrowMs:0.0}, solve {f.SolveMs:0.0})  [{phases}]  fixed {f.FixedSteps}  gc {f.Gen0}/{f.Gen1}/{f.Gen2}  jit {f.Jitted} methods {f.JitMs:0.0} ms  {f.Bytes} B");
+            Console.WriteLine($"  #{index,-6} level {f.Level,2} at {f.SinceLevel,6:0.00} s  {f.Ms,7:0.00} ms (own {f.CpuMs:0.0}; last physics step ends at {f.PhysicsMs:0.0}, its Jitter narrow phase {f.NarrowMs:0.0}, solve {f.SolveMs:0.0}; {f.AwakeBodies} awake bodies, {f.Contacts} contacts)  [{phases}]  fixed {f.FixedSteps}  gc {f.Gen0}/{f.Gen1}/{f.Gen2}  jit {f.Jitted} methods {f.JitMs:0.0} ms  {f.Bytes} B");
             if (s_jit != null)
                 lock (s_jit.Methods)
                 {
