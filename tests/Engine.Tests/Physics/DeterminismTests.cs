@@ -68,6 +68,17 @@ public sealed class DeterminismTests
         Assert.All(hashes, h => Assert.Equal(hashes[0], h));
     }
 
+    [Fact]
+    public void The_contact_warm_up_leaves_the_live_world_and_later_scenes_as_they_were()
+    {
+        using var host = new HeadlessHost();
+        ulong before = StackHitAfterDiscardedBodies(0);
+        int bodies = Engine.Physics.Physics.World.Bodies.Count;
+        PhysicsWorld.WarmUp();
+        Assert.Equal(bodies, Engine.Physics.Physics.World.Bodies.Count);
+        Assert.Equal(before, StackHitAfterDiscardedBodies(0));
+    }
+
     // Bodies made and removed first leave the scene's shapes on other broad-phase slots, so its pairs come in another
     // order: the order a new process's hash seed shuffles too.
     static ulong StackHitAfterDiscardedBodies(int discarded)
