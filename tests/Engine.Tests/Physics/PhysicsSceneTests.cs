@@ -143,6 +143,29 @@ public sealed class PhysicsSceneTests : IDisposable
     }
 
     [Fact]
+    public void A_static_collider_follows_its_parent_each_time_it_moves_and_after_being_enabled_again()
+    {
+        var holder = new SceneObject("holder");
+        var post = new SceneObject("post");
+        post.AddComponent<BoxCollider>();
+        post.Transform.SetParent(holder.Transform);
+        bool HitAt(float x) =>
+            Engine.Physics.Physics.Raycast(new Vector3(x, 5, 0), -Vector3.UnitY, out var hit, 10f) && hit.Collider?.SceneObject == post;
+        foreach (float x in new[] { 4f, -3f })
+        {
+            holder.Transform.Position = new Vector3(x, 0, 0);
+            _host.Step(3);
+            Assert.True(HitAt(x));
+            Assert.False(HitAt(0f));
+        }
+        post.SetActive(false);
+        post.SetActive(true);
+        holder.Transform.Position = new Vector3(7, 0, 0);
+        _host.Step(3);
+        Assert.True(HitAt(7f));
+    }
+
+    [Fact]
     public void Reparenting_keeps_world_poses_and_the_body_does_not_jump()
     {
         Ground();

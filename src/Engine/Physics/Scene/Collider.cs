@@ -73,6 +73,9 @@ public abstract partial class Collider : Script
 
     internal Vector3 SyncedPosition;
     internal Quaternion SyncedRotation;
+    // Set by the physics scene while this is a static body: its cue to look at the transform at the next step.
+    internal Action? QueueSync;
+    internal bool SyncQueued;
 
     internal void DestroyShape()
     {

@@ -7,7 +7,8 @@ internal sealed class PhysicsScene : IDisposable
 {
     // The bodies to look at in the next push: moved transforms, kinematic bodies still carried or unsettled, new ones.
     List<Rigidbody> _queued = new(), _pushing = new();
-    readonly List<Collider> _staticColliders = new();
+    // Static colliders whose transforms went stale since the last push.
+    List<Collider> _queuedStatic = new(), _pushingStatic = new();
     readonly List<Collider> _liveColliders = new();
     readonly List<ICollisionHandler> _handlers = new();
     readonly Collision _collision = new();
@@ -73,7 +74,8 @@ internal sealed class PhysicsScene : IDisposable
         else
         {
             collider.CreateStaticBody(World);
-            _staticColliders.Add(collider);
+            collider.QueueSync = () => QueueStatic(collider);
+            collider.Transform.WorldPoseStale += collider.QueueSync;
         }
     }
 
@@ -81,7 +83,11 @@ internal sealed class PhysicsScene : IDisposable
     {
         if (collider.Shape == null) return;
         collider.AttachedRigidbody?.Colliders.Remove(collider);
-        if (collider.StaticBody != null) _staticColliders.Remove(collider);
+        if (collider.QueueSync != null)
+        {
+            collider.Transform.WorldPoseStale -= collider.QueueSync;
+            collider.QueueSync = null;
+        }
         collider.DestroyShape();
     }
 
@@ -120,6 +126,13 @@ internal sealed class PhysicsScene : IDisposable
         _queued.Add(rb);
     }
 
+    void QueueStatic(Collider collider)
+    {
+        if (collider.SyncQueued) return;
+        collider.SyncQueued = true;
+        _queuedStatic.Add(collider);
+    }
+
     static readonly Comparison<Rigidbody> s_byBody = static (a, b) => (a.Body?.Id ?? int.MaxValue).CompareTo(b.Body?.Id ?? int.MaxValue);
 
     // Only queued bodies can differ from their transforms; they are taken in creation order, as a pass over all would.
@@ -146,8 +159,11 @@ internal sealed class PhysicsScene : IDisposable
         }
         _pushing.Clear();
         SyncLayers();
-        foreach (var c in _staticColliders)
+        (_pushingStatic, _queuedStatic) = (_queuedStatic, _pushingStatic);
+        foreach (var c in _pushingStatic)
         {
+            c.SyncQueued = false;
+            if (c.QueueSync == null) continue;
             var t = c.Transform;
             var position = t.Position;
             var rotation = t.Rotation;
@@ -156,6 +172,7 @@ internal sealed class PhysicsScene : IDisposable
             c.SyncedPosition = position;
             c.SyncedRotation = rotation;
         }
+        _pushingStatic.Clear();
     }
 
     /// <summary>Brings every shape's layer in line with its object's, so queries see layer changes made since the last step.</summary>
