@@ -47,6 +47,9 @@ public sealed partial class SceneObject : EngineObject
     /// <summary>Active itself and every ancestor active.</summary>
     public bool ActiveInHierarchy => _activeInHierarchy;
 
+    // Counts every change of any object's layer, so a copy of the layers elsewhere knows when to look again.
+    internal static int LayerChanges;
+
     /// <summary>Layer number 0..31 (names in <see cref="Layers"/>).</summary>
     public int Layer
     {
@@ -54,7 +57,9 @@ public sealed partial class SceneObject : EngineObject
         set
         {
             ArgumentOutOfRangeException.ThrowIfGreaterThan((uint)value, 31u, nameof(value));
+            if (_layer == value) return;
             _layer = value;
+            LayerChanges++;
         }
     }
 

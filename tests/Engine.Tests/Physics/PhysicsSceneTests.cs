@@ -166,6 +166,21 @@ public sealed class PhysicsSceneTests : IDisposable
     }
 
     [Fact]
+    public void Queries_see_each_change_of_a_colliders_layer_back_and_forth()
+    {
+        var ground = Ground();
+        _host.Step(1);
+        bool Hit(int layer) => Engine.Physics.Physics.Raycast(new Vector3(0, 5, 0), -Vector3.UnitY, out _, 10f, 1 << layer);
+        foreach (int layer in new[] { 3, 0, 3 })
+        {
+            ground.Layer = layer;
+            Assert.True(Hit(layer));
+            Assert.False(Hit(layer == 0 ? 3 : 0));
+            _host.Step(1);
+        }
+    }
+
+    [Fact]
     public void Reparenting_keeps_world_poses_and_the_body_does_not_jump()
     {
         Ground();

@@ -10,6 +10,7 @@ internal sealed class PhysicsScene : IDisposable
     // Static colliders whose transforms went stale since the last push.
     List<Collider> _queuedStatic = new(), _pushingStatic = new();
     readonly List<Collider> _liveColliders = new();
+    int _layerChanges = -1;
     readonly List<ICollisionHandler> _handlers = new();
     readonly Collision _collision = new();
     Rigidbody[] _writeOrder = Array.Empty<Rigidbody>();
@@ -178,6 +179,9 @@ internal sealed class PhysicsScene : IDisposable
     /// <summary>Brings every shape's layer in line with its object's, so queries see layer changes made since the last step.</summary>
     public void SyncLayers()
     {
+        // Shapes take their object's layer when made, so only a layer changed since the last sync can differ.
+        if (_layerChanges == SceneObject.LayerChanges) return;
+        _layerChanges = SceneObject.LayerChanges;
         var live = _liveColliders;
         for (int i = 0; i < live.Count; i++)
         {
