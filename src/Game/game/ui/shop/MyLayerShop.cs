@@ -53,20 +53,8 @@ public class MyLayerShop : WindowLogic
     public virtual void reset()
     {
         config_shop.select_id = -1;
-        HideCells(Screen0);
-        HideCells(Screen1);
-    }
-
-    static void HideCells(SceneObject? page)
-    {
-        if (!EngineObject.IsAlive(page)) return;
-        var parent = page!.Transform;
-        // Backwards: a hidden cell leaves the page.
-        for (int i = parent.ChildCount - 1; i >= 0; i--)
-        {
-            var child = parent.GetChild(i).SceneObject;
-            if (child.ActiveSelf && child.GetComponent<Entity>() != null) qx.prefab.HideEntityByGameObj(child, null);
-        }
+        if (EngineObject.IsAlive(Screen0)) qx.prefab.HideEntityByGameObj(Screen0!, null);
+        if (EngineObject.IsAlive(Screen1)) qx.prefab.HideEntityByGameObj(Screen1!, null);
     }
 
     public void onClick_toggle_cannon(bool isOn) => updateView();
