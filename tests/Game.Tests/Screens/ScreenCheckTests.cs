@@ -57,3 +57,13 @@ public sealed class ScreenCheckTests(ScreenTour tour, ITestOutputHelper output) 
                 Assert.Contains($"{screen} [{lang}]", tour.Seen);
     }
 }
+public sealed class ScreenSizesDump(ScreenTour tour, ITestOutputHelper output) : IClassFixture<ScreenTour>
+{
+    [Fact]
+    public void Dump()
+    {
+        foreach (var ((screen, node), byLang) in tour.Sizes)
+            if (screen is "trial offer" or "keep offer" or "won settlement" or "shop, opening 1" or "wheel" or "main layer" or "settings")
+                output.WriteLine($"{screen} {node.Split('/').Last()} {node.Split('/').Reverse().Skip(1).First()} " + string.Join(" ", byLang.Select(p => $"{p.Key}={p.Value:F0}")));
+    }
+}

@@ -30,6 +30,7 @@ public sealed class ScreenTour : IDisposable
     readonly LayerWorld _w;
     readonly ScreenCheck _check = new(ScreenCheck.Portrait);
     readonly HashSet<string> _keys;
+    readonly Transform _debugCanvas;
     readonly HashSet<string> _reported = [];
     string _lang = "";
 
@@ -37,6 +38,7 @@ public sealed class ScreenTour : IDisposable
     {
         var clock = System.Diagnostics.Stopwatch.StartNew();
         _w = new LayerWorld();
+        _debugCanvas = ModuleEntry.GetModuleInternal<DebugModule>().mainCanGo!.Transform;
         _keys = qx.config.dData!.TbLanguage.DataList.Select(r => r.id!).ToHashSet(StringComparer.Ordinal);
         // A two-line entry, as a stack trace or a multi-line message leaves in the console.
         Log.Warning("A warning of two lines\nthe second line");
@@ -241,7 +243,7 @@ public sealed class ScreenTour : IDisposable
     // straight away so that the tour goes on.
     void Press(Transform button, string what)
     {
-        _w.Step();
+        AwaitClickMask();
         var centre = LayerWorld.CentreOf(button.SceneObject);
         var hit = EventSystem.GraphicAt(centre);
         if (hit != null && hit.Transform.IsChildOf(button))
@@ -257,7 +259,7 @@ public sealed class ScreenTour : IDisposable
     // A tap beside the panel, on the backdrop that closes the window.
     void TapBackdrop(Transform backdrop)
     {
-        _w.Step();
+        AwaitClickMask();
         var r = ((RectTransform)backdrop).ScreenRect();
         for (float v = 0.05f; v < 1f; v += 0.1f)
         {
@@ -272,8 +274,16 @@ public sealed class ScreenTour : IDisposable
         backdrop.SceneObject.GetComponent<Button>()!.OnClick.Invoke();
     }
 
+    // A player waits out the click mask a window puts up while it opens or pays out.
+    void AwaitClickMask()
+    {
+        _w.Step();
+        StepUntil(() => qx.ui.TClickMask.Instance.bIsGlobalClickEnable, "the click mask to go", 600);
+    }
+
     void TipOver(string screen, Transform window)
     {
+        AwaitClickMask();
         qx.ui.Tip("MoneyNotEnough");
         TipShown("tip over the " + screen, window);
     }
@@ -284,16 +294,17 @@ public sealed class ScreenTour : IDisposable
         StepUntil(() => qx.window.GetShowWindow("TipHint")?.Logic is { Visible: true } tip && tip.Transform.LocalScale.X >= 1f, "the tip");
         var tip = Form("TipHint");
         Look(screen, tip);
-        if (ScreenCheck.OnTop($"{screen} [{_lang}]", tip) is { } fault) Fault(Kind.OnTop, screen, fault);
+        if (_check.OnTop($"{screen} [{_lang}]", tip) is { } fault) Fault(Kind.OnTop, screen, fault);
         StepUntil(() => qx.window.GetShowWindow("TipHint") == null, "the tip to go", 600);
     }
 
     void DialogOver(string screen, Transform window)
     {
+        AwaitClickMask();
         qx.ui.ShowDialogNotify("NoEnough");
         var dialog = Await("DialogNotify");
         Look("confirm dialog over the " + screen, dialog);
-        if (ScreenCheck.OnTop($"confirm dialog over the {screen} [{_lang}]", dialog) is { } fault) Fault(Kind.OnTop, screen, fault);
+        if (_check.OnTop($"confirm dialog over the {screen} [{_lang}]", dialog) is { } fault) Fault(Kind.OnTop, screen, fault);
         Close("DialogNotify", () => Tap(dialog, "Panel/Buttons/BtnConfirm"));
     }
 
@@ -303,13 +314,19 @@ public sealed class ScreenTour : IDisposable
         Seen.Add($"{screen} [{_lang}]");
         string where = $"{screen} [{_lang}]";
         var texts = ScreenCheck.VisibleTexts();
-        foreach (var f in ScreenCheck.Overflows(where, texts).Concat(ScreenCheck.CrowdedCaptions(where, texts))) Fault(Kind.Fit, screen, f);
+        // The debug panel's tabs and switches are laid out to fill their boxes; only the game's captions keep margins.
+        var captions = texts.Where(t => !t.Graphic.Transform.IsChildOf(_debugCanvas));
+        foreach (var f in ScreenCheck.Overflows(where, texts).Concat(ScreenCheck.CrowdedCaptions(where, captions))) Fault(Kind.Fit, screen, f);
         foreach (var f in _check.ButtonFaults(where)) Fault(Kind.Buttons, screen, f);
+        var translations = _keys.Select(k => qx.language.Get(k).Replace(" ", LanguageComp.sNoBreakSpace, StringComparison.Ordinal))
+            .Concat(_keys.Select(k => qx.language.Get(k))).ToHashSet(StringComparer.Ordinal);
         foreach (var t in texts)
         {
             if (_keys.Contains(t.Shown.Trim()) && qx.language.Get(t.Shown.Trim()) != t.Shown.Trim())
                 Fault(Kind.RawKey, screen, $"{where}: {t.Path} shows the key \"{t.Shown}\"");
             if (root != null && !t.Graphic.Transform.IsChildOf(root)) continue;
+            // Only captions that come from the language table are compared between languages, not counts or prizes.
+            if (!translations.Contains(t.Shown) && !translations.Any(c => c.Length > 0 && t.Shown.StartsWith(c + " ", StringComparison.Ordinal))) continue;
             var key = (screen, t.Path);
             if (!Sizes.TryGetValue(key, out var byLang)) Sizes[key] = byLang = new Dictionary<string, float>();
             byLang[_lang] = t.DrawnSize;

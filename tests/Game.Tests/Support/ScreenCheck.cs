@@ -39,7 +39,7 @@ public sealed class ScreenCheck(Vector2 screenSize)
             if (size.X <= 0f || size.Y <= 0f) continue;
             float scale = screen.Height / size.Y;
             var layout = g.Layout;
-            found.Add(new DrawnText(g, PathOf(g.Transform), g.DisplayedText, layout.UsedSize * scale, LinesBox(layout, screen, scale)));
+            found.Add(new DrawnText(g, PathOf(g.Transform), g.DisplayedText, layout.UsedSize * scale, LinesBox(g, layout, screen, scale)));
         }
         return found;
     }
@@ -73,7 +73,10 @@ public sealed class ScreenCheck(Vector2 screenSize)
                 var r = icon.RectTransform.ScreenRect();
                 // Backgrounds and frames as large as the button are not icons.
                 if (r.Width * r.Height > 0.5f * face.Width * face.Height) continue;
-                if (Inflate(r, 2f).Overlaps(t.Box))
+                // Side by side they need a gap; one above the other they may meet at the edge, as a tab's caption
+                // meets its icon, whose sprite leaves clear space there.
+                var near = Rect.MinMax(r.XMin - 2f, r.YMin + 0.15f * t.Box.Height, r.XMax + 2f, r.YMax - 0.15f * t.Box.Height);
+                if (near.Overlaps(t.Box))
                     yield return $"{where}: \"{Flat(t.Shown)}\" ({t.Path}) touches the icon {PathOf(icon.Transform)}";
             }
         }
@@ -113,10 +116,11 @@ public sealed class ScreenCheck(Vector2 screenSize)
         }
     }
 
-    /// <summary>Null when a tap at the centre of the window's first drawn image (its panel) goes to the window; else what took it.</summary>
-    public static string? OnTop(string where, Transform window)
+    /// <summary>Null when a tap at the centre of the window's first drawn image short of the whole screen (its panel, not
+    /// its dimming mask) goes to the window; else what took it.</summary>
+    public string? OnTop(string where, Transform window)
     {
-        var panel = window.SceneObject.GetComponentsInChildren<Image>().FirstOrDefault(Drawn);
+        var panel = window.SceneObject.GetComponentsInChildren<Image>().FirstOrDefault(i => Drawn(i) && !CoversScreen(i.RectTransform.ScreenRect()));
         if (panel == null) return $"{where}: {PathOf(window)} draws no image";
         var centre = panel.RectTransform.ScreenRect().Center;
         var hit = EventSystem.GraphicAt(centre);
@@ -175,9 +179,11 @@ public sealed class ScreenCheck(Vector2 screenSize)
 
     static bool Drawn(Button b) => b.IsActiveAndEnabled && (b.SceneObject.GetComponent<Image>() is not { } face || Drawn(face));
 
-    // The screen box of the laid-out lines: line offsets are from the rectangle's top left, in its own units.
-    static Rect LinesBox(TextLayout layout, Rect screen, float scale)
+    // The screen box of the drawn glyphs: line offsets are from the rectangle's top left, in its own units.
+    static Rect LinesBox(TextGraphic g, TextLayout layout, Rect screen, float scale)
     {
+        // Glyphs reach from the line's top down by ascent and descent; the rest of a spaced line is empty.
+        float ink = g.Font.Ascent(layout.UsedSize) + g.Font.Descent(layout.UsedSize);
         if (layout.Lines.Count == 0) return new Rect(screen.Center, Vector2.Zero);
         float left = float.MaxValue, right = float.MinValue, top = float.MaxValue, bottom = float.MinValue;
         foreach (var line in layout.Lines)
@@ -185,12 +191,12 @@ public sealed class ScreenCheck(Vector2 screenSize)
             left = MathF.Min(left, line.X);
             right = MathF.Max(right, line.X + line.Width);
             top = MathF.Min(top, line.Y);
-            bottom = MathF.Max(bottom, line.Y + line.Height);
+            bottom = MathF.Max(bottom, line.Y + ink);
         }
         return Rect.MinMax(screen.XMin + left * scale, screen.YMax - bottom * scale, screen.XMin + right * scale, screen.YMax - top * scale);
     }
 
-    static Rect Inflate(Rect r, float by) => Rect.MinMax(r.XMin - by, r.YMin - by, r.XMax + by, r.YMax + by);
+    bool CoversScreen(Rect r) => r.Width * r.Height >= 0.9f * ScreenSize.X * ScreenSize.Y;
 
     static string Describe(Rect r) => $"{r.XMin:F0},{r.YMin:F0}..{r.XMax:F0},{r.YMax:F0}";
 
