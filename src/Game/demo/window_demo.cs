@@ -9,11 +9,14 @@ namespace Game;
 /// is shown, opens the windows named in <see cref="lWindows"/> in order, each when the one before is shown, then
 /// clicks the button at <see cref="sClickPath"/> in the last one, as a player's taps would. It can stop game time a
 /// while after the click, so that a turning wheel holds still for a screenshot taken at a fixed frame. The game never
-/// shows it.
+/// shows it. Besides window names, "TipHint" raises a tip, "DialogNotify" the confirm dialog, and "debug:" + a caption
+/// opens the debug panel on that page.
 /// </summary>
 public sealed class window_demo : Script
 {
     public List<string> lWindows = [];
+    /// <summary>What the windows are opened with: "true"/"false" for a settlement, a number for a trial's skin, empty for nothing.</summary>
+    public string sUserData = "";
     /// <summary>A button's path under the last window's root; empty for none.</summary>
     public string sClickPath = "";
     /// <summary>When not negative, the button clicked is this child of the node at <see cref="sClickPath"/>, for rows
@@ -37,7 +40,7 @@ public sealed class window_demo : Script
             CountToFreeze();
             return;
         }
-        if (_iNext > 0 && qx.window.GetShowWindow(lWindows[_iNext - 1]) == null) return;
+        if (_iNext > 0 && !lWindows[_iNext - 1].StartsWith(DebugPrefix, StringComparison.Ordinal) && qx.window.GetShowWindow(lWindows[_iNext - 1]) == null) return;
         if (++_iWait < iSettleFrames) return;
         _iWait = 0;
         if (_iNext < lWindows.Count)
@@ -62,9 +65,45 @@ public sealed class window_demo : Script
         if (_iWait++ == iFreezeFrames) GameTime.TimeScale = 0f;
     }
 
-    static void Open(string name)
+    void Open(string name)
     {
         if (name == EnumTable.window.NotifyDialCircle) qx.module.dialTurn.ShowDailTurn(0);
-        else qx.window.ShowWindow(name);
+        else if (name == "DialogNotify") qx.ui.ShowDialogNotify("NoEnough");
+        else if (name == "TipHint") qx.ui.Tip("MoneyNotEnough");
+        else if (name.StartsWith(DebugPrefix, StringComparison.Ordinal)) OpenDebugPage(name[DebugPrefix.Length..]);
+        else qx.window.ShowWindow(name, UserData(), false);
+    }
+
+    const string DebugPrefix = "debug:";
+
+    // The settlement takes a flag, the trial windows a skin id.
+    object? UserData() => sUserData switch
+    {
+        "" => null,
+        "true" or "false" => sUserData == "true",
+        _ => int.TryParse(sUserData, out int i) ? i : sUserData,
+    };
+
+    /// <summary>Opens the debug panel and shows the page whose tab, SDK sub-page tab or Info page button reads <paramref name="sCaption"/>.</summary>
+    static void OpenDebugPage(string sCaption)
+    {
+        var main = debug_demo.OpenPanel();
+        var page = main.lPages.Find(p => p.sName == sCaption);
+        if (page != null)
+        {
+            main.OnPageTabClick(page);
+            return;
+        }
+        if (main.lPages.Find(p => p is DebugPageSDK) is not DebugPageSDK sdk) return;
+        var sub = sdk.lSubPages.Find(p => p.sName == sCaption);
+        if (sub != null)
+        {
+            sdk.OnSubPageTabClick(sub);
+            return;
+        }
+        var button = sdk.SceneObject.GetComponentsInChildren<Button>()
+            .FirstOrDefault(b => b.SceneObject.GetComponentsInChildren<Text>().Any(t => t.Content == sCaption));
+        if (button == null) Log.Warning("window_demo: no debug page " + sCaption);
+        else button.OnClick.Invoke();
     }
 }
