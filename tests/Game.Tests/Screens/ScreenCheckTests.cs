@@ -6,8 +6,9 @@ namespace Game.Tests.Screens;
 /// <summary>What a player sees on every screen in every language, read from the UI tree as it is drawn.</summary>
 public sealed class ScreenCheckTests(ScreenTour tour, ITestOutputHelper output) : IClassFixture<ScreenTour>
 {
-    // Below this share of the largest language's size a caption reads as a different, smaller text.
-    const float SmallestShare = 2f / 3f;
+    // Below this share of the largest language's size a caption reads as a different, smaller text. A little above two
+    // thirds: titles shrunk to 0.70 and 0.73 of the others already read as much smaller.
+    const float SmallestShare = 0.75f;
 
     void NoFaults(ScreenTour.Kind kind)
     {
@@ -55,15 +56,5 @@ public sealed class ScreenCheckTests(ScreenTour tour, ITestOutputHelper output) 
         foreach (string lang in MyNotifyLanguage.lLanguages)
             foreach (string screen in new[] { "main layer", "settings", "language list", "shop, opening 3", "wheel, turning", "won settlement", "keep offer", "debug Console", "debug Settings", "debug Page_Table" })
                 Assert.Contains($"{screen} [{lang}]", tour.Seen);
-    }
-}
-public sealed class ScreenSizesDump(ScreenTour tour, ITestOutputHelper output) : IClassFixture<ScreenTour>
-{
-    [Fact]
-    public void Dump()
-    {
-        foreach (var ((screen, node), byLang) in tour.Sizes)
-            if (screen is "trial offer" or "keep offer" or "won settlement" or "shop, opening 1" or "wheel" or "main layer" or "settings")
-                output.WriteLine($"{screen} {node.Split('/').Last()} {node.Split('/').Reverse().Skip(1).First()} " + string.Join(" ", byLang.Select(p => $"{p.Key}={p.Value:F0}")));
     }
 }
