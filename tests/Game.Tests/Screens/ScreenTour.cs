@@ -59,10 +59,12 @@ public sealed class ScreenTour : IDisposable
         ChooseLanguage(lang);
         _lang = lang;
         Look("main layer");
+        TipOver("main layer");
 
         var settings = Open<MyNotifySettings>(() => Tap(Layer.Transform, "BtnSettings"), EnumTable.window.NotifySettings);
         Look("settings", settings.Transform);
-        TipOver("settings", settings.Transform);
+        TipOver("settings");
+        DialogOver("settings");
         Open<MyNotifyLanguage>(() => Tap(settings.Transform, "Panel/LayoutMusic/BtnLanguage"), "NotifyLanguage");
         StepUntil(() => SceneObject.FindAll<template_language>().Length == 12, "the language rows");
         _w.Step(3);
@@ -79,6 +81,7 @@ public sealed class ScreenTour : IDisposable
             ("lost settlement", "LayerSettleFail", false),
             ("trial offer", EnumTable.window.LayerWeaponTrial, 2),
             ("keep offer", EnumTable.window.LayerWeapondFree, 2),
+            ("new skin", EnumTable.window.LayerNewItem, 2),
         })
         {
             qx.window.ShowWindow(window, data, false);
@@ -86,8 +89,8 @@ public sealed class ScreenTour : IDisposable
             // The settlement shows its collect button after a pause.
             _w.StepSeconds(1.6f);
             Look(name, form);
-            TipOver(name, form);
-            DialogOver(name, form);
+            TipOver(name);
+            DialogOver(name);
             qx.window.HideWindow(window);
             StepUntil(() => qx.window.GetShowWindow(window) == null, name + " to close");
         }
@@ -126,14 +129,14 @@ public sealed class ScreenTour : IDisposable
             {
                 // A level-locked skin, then a skin dearer than the gold held, bought.
                 Press(Cell(8), "the locked skin");
-                TipShown("tip over the shop (locked skin)", shop.Transform);
+                TipShown("tip over the shop (locked skin)");
                 // Prizes of the wheel add up over the languages; the buy must still be short of gold.
                 qx.pay.SetGold(0);
                 Press(Cell(4), "a skin dearer than the gold");
                 _w.Step(3);
                 Press(shop.Transform.Find("Offer/node_content/btn_money")!, "the buy button");
-                TipShown("tip over the shop (gold short)", shop.Transform);
-                DialogOver("shop", shop.Transform);
+                TipShown("tip over the shop (gold short)");
+                DialogOver("shop");
             }
             Close(EnumTable.window.LayerShop, () => Tap(shop.Transform, "btn_return"));
         }
@@ -145,7 +148,8 @@ public sealed class ScreenTour : IDisposable
     {
         var wheel = Open<MyNotifyDialCircle>(() => Tap(Layer.Transform, "node_bottom/btn_turn"), EnumTable.window.NotifyDialCircle);
         Look("wheel", wheel.Transform);
-        TipOver("wheel", wheel.Transform);
+        TipOver("wheel");
+        DialogOver("wheel");
         Tap(wheel.Transform, "Panel/node_btn/btn_ad_free_turn");
         StepUntil(() => wheel.IsPlaying, "the wheel to turn", 300);
         _w.Step(20);
@@ -281,15 +285,15 @@ public sealed class ScreenTour : IDisposable
         StepUntil(() => qx.ui.TClickMask.Instance.bIsGlobalClickEnable, "the click mask to go", 600);
     }
 
-    void TipOver(string screen, Transform window)
+    void TipOver(string screen)
     {
         AwaitClickMask();
         qx.ui.Tip("MoneyNotEnough");
-        TipShown("tip over the " + screen, window);
+        TipShown("tip over the " + screen);
     }
 
     // Once the tip has popped up to its full size, and while it still holds still.
-    void TipShown(string screen, Transform window)
+    void TipShown(string screen)
     {
         StepUntil(() => qx.window.GetShowWindow("TipHint")?.Logic is { Visible: true } tip && tip.Transform.LocalScale.X >= 1f, "the tip");
         var tip = Form("TipHint");
@@ -298,7 +302,7 @@ public sealed class ScreenTour : IDisposable
         StepUntil(() => qx.window.GetShowWindow("TipHint") == null, "the tip to go", 600);
     }
 
-    void DialogOver(string screen, Transform window)
+    void DialogOver(string screen)
     {
         AwaitClickMask();
         qx.ui.ShowDialogNotify("NoEnough");
