@@ -24,19 +24,23 @@ public sealed class window_demo : Script
     public int iClickChild = -1;
     /// <summary>Frames to let each window settle before the next step.</summary>
     public int iSettleFrames = 20;
+    /// <summary>When above 0, the click (or, without one, the opening of the last window) is repeated every this many frames.</summary>
+    public int iRepeatFrames = -1;
     /// <summary>Frames after the click (for a wheel, after it starts turning) before game time stops; -1 never.</summary>
     public int iFreezeFrames = -1;
 
     int _iNext;
     int _iWait;
-    bool _bClicked;
+    int _iRepeat;
+    bool _bDone;
     WindowLogic? _last;
 
     protected override void Update()
     {
         if (!qx.bInitComplete || qx.window.GetShowWindow(EnumTable.window.LayerGame) == null) return;
-        if (_bClicked)
+        if (_bDone)
         {
+            Repeat();
             CountToFreeze();
             return;
         }
@@ -48,15 +52,28 @@ public sealed class window_demo : Script
             Open(lWindows[_iNext++]);
             return;
         }
-        if (sClickPath.Length == 0 || _iNext == 0) return;
-        _bClicked = true;
-        var form = qx.window.GetShowWindow(lWindows[^1])!;
-        _last = form.Logic;
-        var node = form.Handle.Transform.Find(sClickPath);
+        _bDone = true;
+        if (sClickPath.Length > 0 && _iNext > 0) Click();
+    }
+
+    void Click()
+    {
+        var form = qx.window.GetShowWindow(lWindows[^1]);
+        _last = form?.Logic;
+        var node = form?.Handle.Transform.Find(sClickPath);
         if (node != null && iClickChild >= 0) node = iClickChild < node.ChildCount ? node.GetChild(iClickChild) : null;
         var button = node?.SceneObject.GetComponent<Button>();
         if (button == null) Log.Warning("window_demo: no button at " + sClickPath);
         else button.OnClick.Invoke();
+    }
+
+    // A tip lives about a second: raised again and again, one is on screen whatever frame the screenshot is taken at.
+    void Repeat()
+    {
+        if (iRepeatFrames <= 0 || _iNext == 0 || ++_iRepeat < iRepeatFrames) return;
+        _iRepeat = 0;
+        if (sClickPath.Length > 0) Click();
+        else Open(lWindows[^1]);
     }
 
     void CountToFreeze()
