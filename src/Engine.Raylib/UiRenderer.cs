@@ -16,7 +16,8 @@ internal sealed class UiRenderer : IDisposable
     // A synthetic italic leans glyph tops right by this share of their height.
     const float ItalicSlant = 0.2f;
 
-    // raylib's default vertex stage feeds this; only the colour is made grey.
+    // raylib's default vertex stage feeds this. Shades are lifted into a light band as well as desaturated: a
+    // plain greyscale would leave black and grey images looking exactly as they do ungreyed.
     const string GreyscaleFragment = """
         #version 330
         in vec2 fragTexCoord;
@@ -27,7 +28,7 @@ internal sealed class UiRenderer : IDisposable
         void main()
         {
             vec4 texel = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
-            float grey = dot(texel.rgb, vec3(0.299, 0.587, 0.114));
+            float grey = 0.4 + 0.5 * dot(texel.rgb, vec3(0.299, 0.587, 0.114));
             finalColor = vec4(grey, grey, grey, texel.a);
         }
         """;

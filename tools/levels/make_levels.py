@@ -3,8 +3,8 @@
 (content/config/table/tblevel.json), the tuning object (content/config/config_game.json), the game scene
 (content/scenes/Loading.json) and copies of it to look at: LevelPreview.json builds the current level on its own,
 LevelPreviewThrow.json also sends the fist at the nearest monster and LevelPreviewBlast.json at the nearest barrel;
-LayerPreviewStrip.json shows the main layer's level strip and LayerPreviewSettle.json the settlement. Run from the
-repository root; the output is deterministic.
+LayerPreviewStrip.json shows the main layer's level strip, LayerPreviewSettle.json the settlement and ShopPreview.json
+the shop. Run from the repository root; the output is deterministic.
 
 Maps are low-poly and flat-shaded: a ground slab named "dikuai_*", walls and scenery named "Cube_*" (the fist turns
 back from both), markers under "node_item" for monsters and a marker "node_fist_pos" for the fist. The fist waits
@@ -306,6 +306,7 @@ def game_scene():
          "components": [{"type": "Engine.Rendering.ScreenLabel",
                          "fields": {"Text": "Loading...", "FontSize": 36, "Anchor": [0.5, 0.5], "Centered": True}},
                         {"type": "Game.loadCanvas", "fields": {}}]},
+        {"name": "ui_utils", "components": [{"type": "Game.ui_utils", "fields": {}}]},
     ]}
 
 
@@ -362,6 +363,7 @@ if __name__ == "__main__":
         ("LevelPreviewBlast", "Game.level_preview", {"_attackAfterFrames": 30, "_atBarrel": True}),
         ("LayerPreviewStrip", "Game.layer_preview", {"_afterFrames": 30}),
         ("LayerPreviewSettle", "Game.layer_preview", {"_afterFrames": 30, "_settlement": True}),
+        ("ShopPreview", "Game.window_demo", {"lWindows": ["LayerShop"]}),
     )
     for name, script, fields in previews:
         scene = game_scene()

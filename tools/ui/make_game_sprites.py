@@ -199,12 +199,22 @@ def tab(face, alpha):
     return paint
 
 
-def fist(colour, cuff):
+def _colour(value):
+    return rgb(value) if isinstance(value, str) else value
+
+
+def fist(colour, cuff, trim=None, extra=None):
+    """A glove facing the viewer; with a trim colour, the cuff's rim and the skin's mark (extra) are drawn in it, as on
+    the glove model. The thumb's middle and the cuff's left part show the plain colours (a content test reads them)."""
+    body, cuff, trim = _colour(colour), _colour(cuff), _colour(trim) if trim is not None else None
+    dark = tuple(v * 0.62 for v in body)
+
     def paint(x, y):
         c = (0, 0, 0, 0)
-        body, dark = rgb(colour), tuple(v * 0.62 for v in rgb(colour))
         if rrect(x, y, 0.3, 0.70, 0.78, 0.94, 0.06):
-            c = over(c, rgb(cuff), 1)
+            c = over(c, cuff, 1)
+        if trim is not None and rrect(x, y, 0.3, 0.74, 0.78, 0.80, 0.02):
+            c = over(c, trim, 1)
         if rrect(x, y, 0.18, 0.18, 0.86, 0.76, 0.2):
             c = over(c, dark, 1)
         if rrect(x, y, 0.2, 0.16, 0.84, 0.72, 0.18):
@@ -218,8 +228,37 @@ def fist(colour, cuff):
                 c = over(c, dark, 1)
         if rrect(x, y, 0.3, 0.22, 0.56, 0.3, 0.04):
             c = over(c, (1, 1, 1), 0.35)
+        if trim is not None and mark(extra, x, y):
+            c = over(c, trim, 1)
         return c
     return paint
+
+
+def mark(extra, x, y):
+    """Whether the point lies on the skin's mark, on the back of the glove clear of the thumb."""
+    if extra == "laces":
+        return any(0.5 <= x <= 0.66 and abs(y - (0.48 + k * 0.07)) <= 0.015 for k in range(3))
+    if extra == "star":
+        points = []
+        for k in range(10):
+            angle = math.pi * k / 5 - math.pi / 2
+            r = 0.13 if k % 2 == 0 else 0.055
+            points.append((0.6 + r * math.cos(angle), 0.54 + r * math.sin(angle)))
+        return polygon(x, y, points)
+    if extra == "spikes":
+        return any(polygon(x, y, [(cx - 0.05, 0.17), (cx + 0.05, 0.17), (cx, 0.07)]) for cx in (0.38, 0.52, 0.66))
+    if extra == "rings":
+        return any(ring(x, y, cx, 0.56, 0.025, 0.05) for cx in (0.42, 0.54, 0.66, 0.78))
+    if extra == "heart":
+        return disc(x, y, 0.555, 0.5, 0.055) or disc(x, y, 0.645, 0.5, 0.055) or \
+            polygon(x, y, [(0.505, 0.52), (0.695, 0.52), (0.6, 0.63)])
+    if extra == "stripes":
+        return any(abs(x - cx) <= 0.02 and 0.44 <= y <= 0.68 for cx in (0.46, 0.58, 0.7))
+    if extra == "studs":
+        return any(disc(x, y, cx, 0.56, 0.03) for cx in (0.42, 0.54, 0.66, 0.78))
+    if extra == "robot":
+        return rrect(x, y, 0.4, 0.5, 0.8, 0.58, 0.02) or disc(x, y, 0.5, 0.64, 0.03) or disc(x, y, 0.7, 0.64, 0.03)
+    return False
 
 
 def sight(x, y):
@@ -312,8 +351,11 @@ def video(x, y):
     return c
 
 
-FISTS = [("#E53935", "#FFFFFF"), ("#1E88E5", "#FFD54F"), ("#43A047", "#FFFFFF"), ("#FB8C00", "#5D4037"),
-         ("#8E24AA", "#FFD54F"), ("#FDD835", "#37474F"), ("#212121", "#E53935"), ("#00ACC1", "#FFFFFF")]
+# The skins' looks come from the glove models, so that an icon shows the fist the player will wear.
+_actors_spec = importlib.util.spec_from_file_location("actors", _here.parent / "actors" / "make_actors.py")
+actors = importlib.util.module_from_spec(_actors_spec)
+_actors_spec.loader.exec_module(actors)
+FISTS = [tuple((c["R"], c["G"], c["B"]) for c in (main, cuff, trim)) + (extra,) for main, cuff, trim, extra in actors.SKINS]
 
 CELLS = [
     ("panel", panel, [44, 44, 44, 44]),
@@ -341,7 +383,7 @@ CELLS = [
     ("icon_turn", wheel, None),
     ("icon_battle", battle, None),
     ("icon_video", video, None),
-] + [("trial_fist%d" % (i + 1), fist(colour, cuff), None) for i, (colour, cuff) in enumerate(FISTS)]
+] + [("trial_fist%d" % (i + 1), fist(*skin), None) for i, skin in enumerate(FISTS)]
 
 
 def render(painter):

@@ -1,18 +1,19 @@
 """Draws the shop's sprite sheet and writes the shop, new-item, settings and language window templates.
 
 Outputs, under src/Game/content/:
-  ui/game/shop_ui.png (+ .sheet.json)        the shop icons "fist<id>" in the fist skins' colours, the owned check;
+  ui/game/shop_ui.png (+ .sheet.json)        the shop icons "fist<id>" drawn as the glove models, the owned check;
   prefab/layer/shop/LayerShop.json, template_shop_render.json, LayerNewItem.json;
   prefab/layer/settings/NotifySettings.json, NotifyLanguage.json, template_language.json;
   ui/game/dial_ui.png (+ .sheet.json)        the wheel's disc of eight slots and a slot's highlight;
   prefab/layer/dial/NotifyDialCircle.json    the lucky wheel, slot k turned 45 * (k - 1) degrees anticlockwise.
 Shapes and window parts come from the game windows' tools, so the style matches. Deterministic output.
-Run from anywhere: python3 tools/ui/make_shop_windows.py.
+Run from anywhere: python3 tools/ui/make_shop_windows.py [--sheets].
 """
 import importlib.util
 import json
 import math
 import pathlib
+import sys
 
 _here = pathlib.Path(__file__).resolve().parent
 
@@ -55,7 +56,7 @@ def lock(x, y):
     return c
 
 
-CELLS = [("fist%d" % (i + 1), gs.fist(colour, cuff)) for i, (colour, cuff) in enumerate(gs.FISTS)] + [
+CELLS = [("fist%d" % (i + 1), gs.fist(*skin)) for i, skin in enumerate(gs.FISTS)] + [
     ("shop_check", check), ("shop_lock", lock)]
 
 
@@ -336,6 +337,9 @@ def notify_dial():
 if __name__ == "__main__":
     write_sheet()
     write_dial_sheet()
+    # The templates carry hand tuning that a rerun would undo: --sheets redraws the sprite sheets alone.
+    if "--sheets" in sys.argv:
+        sys.exit(0)
     gw.write("layer/dial", "NotifyDialCircle", notify_dial())
     gw.write("layer/shop", "LayerShop", layer_shop())
     gw.write("layer/shop", "template_shop_render", shop_cell())

@@ -10,8 +10,9 @@ internal static class GameProcess
     /// <summary>Stands for "the display this test run has" as the <c>display</c> of <see cref="Run"/>.</summary>
     public const string InheritedDisplay = "inherit";
 
-    /// <summary>Runs the game with the arguments; <paramref name="display"/> null runs it with no display at all.</summary>
-    public static Result Run(IEnumerable<string> args, string? display, TimeSpan limit)
+    /// <summary>Runs the game with the arguments; <paramref name="display"/> null runs it with no display at all.
+    /// <paramref name="environment"/> adds or replaces variables of the child's environment.</summary>
+    public static Result Run(IEnumerable<string> args, string? display, TimeSpan limit, IReadOnlyDictionary<string, string>? environment = null)
     {
         string dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
         var start = new ProcessStartInfo(dotnet)
@@ -29,6 +30,7 @@ internal static class GameProcess
             start.Environment.Remove("WAYLAND_DISPLAY");
             if (display is not null) start.Environment["DISPLAY"] = display;
         }
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>()) start.Environment[name] = value;
         using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();

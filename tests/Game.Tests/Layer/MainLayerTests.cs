@@ -22,6 +22,42 @@ public sealed class MainLayerTests
         Assert.Same(layer.image_sight, map_manager.instance!.image_sight_ui);
     }
 
+    [Theory]
+    [InlineData("US", "LEVEL 3", "Tap to attack")]
+    [InlineData("FR", "NIVEAU 3", "Touchez pour attaquer")]
+    [InlineData("KR", "레벨 3", "탭하여 공격")]
+    public void The_caption_and_the_tutorial_text_follow_a_language_change_at_once(string language, string caption, string guide)
+    {
+        using var w = new LayerWorld("{\"unlock_level\":3,\"cur_level_table\":3,\"guide_id\":2}");
+        qx.language.SetCustomLanguage(language);
+        w.Step();
+        Assert.Equal(caption, w.Layer!.txt_level!.Content);
+        Assert.Equal(guide, w.Layer.txt_guide!.GetComponentInChildren<Engine.UI.Text>(true)!.Content);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_wheel_opens_through_its_module_from_the_tab_and_from_the_shop(bool fromShop)
+    {
+        using var w = new LayerWorld();
+        var record = qx.module.dialTurn.GetLocalData(0)!;
+        record.iOpenTime = -1;
+        var bar = w.Layer!.node_bottom!.Transform;
+        if (fromShop)
+        {
+            w.Press(bar.Find("btn_shop")!.SceneObject);
+            bar = w.Await<MyLayerShop>(EnumTable.window.LayerShop).Transform.Find("node_bottom")!;
+        }
+        w.Press(bar.Find("btn_turn")!.SceneObject);
+
+        var wheel = w.Await<MyNotifyDialCircle>(EnumTable.window.NotifyDialCircle);
+        long now = qx.time.GetDateTime(true);
+        Assert.InRange(record.iOpenTime, now - 2, now);
+        Assert.Equal(0, wheel.UseData<int>());
+        Assert.Null(w.Window<MyLayerShop>(EnumTable.window.LayerShop));
+    }
+
     [Fact]
     public void A_touch_in_the_bottom_band_aims_as_if_140_pixels_up()
     {

@@ -31,6 +31,21 @@ public sealed class SmallComponentTests
     }
 
     [Fact]
+    public void The_game_scene_carries_the_icon_materials_and_the_shop_greys_locked_skins_with_them()
+    {
+        using var w = new LayerWorld();
+        var utils = ui_utils.instance;
+        Assert.NotNull(utils);
+        Assert.Equal(w.Layer!.SceneObject.Scene, utils!.SceneObject.Scene);
+        utils.GaryMaterial = new Engine.UI.UiMaterial("SceneGrey", true);
+
+        qx.window.ShowWindow(EnumTable.window.LayerShop);
+        w.StepUntil(() => Shop.ShopWorld.Cells().Count() == 8, "the shop's cells");
+        Assert.Same(utils.GaryMaterial, Shop.ShopWorld.Cell(8).image_icon!.Material);
+        Assert.Same(Engine.UI.UiMaterial.Default, Shop.ShopWorld.Cell(1).image_icon!.Material);
+    }
+
+    [Fact]
     public void The_shop_dot_comes_back_after_120_s_and_goes_with_the_shop_tab()
     {
         using var w = new LayerWorld();

@@ -21,6 +21,7 @@ public sealed class PreviewSceneTests
     [InlineData("LevelPreviewBlast")]
     [InlineData("LayerPreviewStrip")]
     [InlineData("LayerPreviewSettle")]
+    [InlineData("ShopPreview")]
     public void A_preview_copy_is_the_game_scene_with_one_preview_object_added(string scene)
     {
         var objects = Objects(scene);

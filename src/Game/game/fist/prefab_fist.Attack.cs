@@ -15,7 +15,7 @@ public sealed partial class prefab_fist
     {
         bReturn = false;
         targetPos = e.OneData<Vector3>();
-        Transform.LookAt(targetPos);
+        LookToward(targetPos);
         if (catchObject == null)
         {
             // A body struck after the throw let go is still waiting to be caught: it is dropped, not left marked as held.
@@ -77,9 +77,9 @@ public sealed partial class prefab_fist
     public void onCatchObject(Rigidbody? body)
     {
         if (catchObject != null || body == null) return;
-        var anchor = fist != null ? fist.Transform : Transform;
+        var anchor = Glove;
         var holder = new SceneObject("Generated Catch Joints");
-        holder.Transform.SetPositionAndRotation(anchor.Position, anchor.Rotation);
+        holder.Transform.SetPositionAndRotation(HoldPoint(), anchor.Rotation);
         // Carried with the glove, so the held body does not trail a moving fist on the joints' give alone.
         holder.Transform.SetParent(anchor);
         holder.AddComponent<Rigidbody>().IsKinematic = true;
@@ -112,7 +112,8 @@ public sealed partial class prefab_fist
     public void onThorwOver()
     {
         DestroyCatch();
-        var v = ThrowVector(targetPos - Transform.Position);
+        // Aimed from where the body is held, so holding it off the glove does not lift the throw over its target.
+        var v = ThrowVector(targetPos - (Transform.Position + HoldShift));
         if (hitted != null && monster?.ragdollAnimator is { } ragdoll)
         {
             // A limp body swings on the catch joints: thrown from its swing it would leave the aimed line.

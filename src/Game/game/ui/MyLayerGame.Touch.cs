@@ -27,7 +27,7 @@ public sealed partial class MyLayerGame
         screen = Raise(screen);
         PlaceSight(screen);
         var fist = prefab_fist.instance;
-        if (fist != null && fist.catchObject == null && Aim(screen)) fist.Transform.LookAt(hit.Point);
+        if (fist != null && fist.catchObject == null && Aim(screen)) fist.LookToward(hit.Point);
         onAttackReturn(null);
     }
 

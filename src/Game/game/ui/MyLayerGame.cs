@@ -30,6 +30,7 @@ public sealed partial class MyLayerGame : WindowLogic
     public float red_hint_turn_interval;
 
     readonly QX.EventHandler<TEventArgs> _onAttackReturn, _onAttackOver, _onLevelChange, _onChallengeReset, _onGuideChange, _onShowBattleState;
+    readonly LanguageHandler _onLanguageChange;
 
     public MyLayerGame()
     {
@@ -39,6 +40,7 @@ public sealed partial class MyLayerGame : WindowLogic
         _onChallengeReset = onChallengeReset;
         _onGuideChange = onGuideChange;
         _onShowBattleState = onShowBattleState;
+        _onLanguageChange = onLanguageChange;
     }
 
     public override void OnInit(object? userData)
@@ -59,6 +61,7 @@ public sealed partial class MyLayerGame : WindowLogic
         qx.events.On(message_key.challenge_replay, _onChallengeReset);
         qx.events.On(message_key.guide_change, _onGuideChange);
         qx.events.On(message_key.show_battle_state, _onShowBattleState);
+        qx.language.OnLocalizeChange += _onLanguageChange;
     }
 
     public override void OnHide(object? userData)
@@ -71,6 +74,7 @@ public sealed partial class MyLayerGame : WindowLogic
         qx.events.Off(message_key.challenge_replay, _onChallengeReset);
         qx.events.Off(message_key.guide_change, _onGuideChange);
         qx.events.Off(message_key.show_battle_state, _onShowBattleState);
+        qx.language.OnLocalizeChange -= _onLanguageChange;
         prefab_map.instance?.HideRecycle();
     }
 
@@ -136,7 +140,7 @@ public sealed partial class MyLayerGame : WindowLogic
     public void onClick_btn_turn()
     {
         HideIfShown(EnumTable.window.LayerShop);
-        qx.window.ShowWindow(EnumTable.window.NotifyDialCircle, 0);
+        qx.module.dialTurn.ShowDailTurn(0);
         img_red_turn?.SetActive(false);
         updateBtnState(1);
     }
@@ -164,14 +168,25 @@ public sealed partial class MyLayerGame : WindowLogic
 
     public void onGuideChange(TEventArgs? e)
     {
-        var label = txt_guide?.GetComponentInChildren<Text>(true);
         if (config_local.instance.guide_id == 1)
         {
             txt_guide?.SetActive(true);
             guide_node?.SetActive(true);
-            if (label != null) label.Content = qx.language.Get("TAPTOTHROW");
         }
-        else if (label != null) label.Content = qx.language.Get("TAPTOATTACK");
+        updateGuideText();
+    }
+
+    void updateGuideText()
+    {
+        if (txt_guide?.GetComponentInChildren<Text>(true) is { } label)
+            label.Content = qx.language.Get(config_local.instance.guide_id == 1 ? "TAPTOTHROW" : "TAPTOATTACK");
+    }
+
+    // Texts written here rather than bound by name are rewritten in the new language.
+    void onLanguageChange()
+    {
+        updateLevelText();
+        updateGuideText();
     }
 
     public void onAttackOver(TEventArgs? e)
