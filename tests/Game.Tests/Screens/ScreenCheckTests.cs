@@ -33,7 +33,7 @@ public sealed class ScreenCheckTests(ScreenTour tour, ITestOutputHelper output) 
     public void Reopening_the_shop_shows_the_same_nodes() => NoFaults(ScreenTour.Kind.Reopen);
 
     [Fact]
-    public void No_label_shows_a_language_key() => NoFaults(ScreenTour.Kind.RawKey);
+    public void No_label_shows_a_language_key_or_another_languages_text() => NoFaults(ScreenTour.Kind.Language);
 
     [Fact]
     public void No_language_draws_a_caption_much_smaller_than_the_largest_language()

@@ -14,7 +14,7 @@ namespace Game.Tests.Screens;
 /// </summary>
 public sealed class ScreenTour : IDisposable
 {
-    public enum Kind { Fit, Buttons, OnTop, Reopen, RawKey, Taps }
+    public enum Kind { Fit, Buttons, OnTop, Reopen, Language, Taps }
 
     /// <summary>Every fault by kind, each naming its screen and language.</summary>
     public readonly Dictionary<Kind, List<string>> Faults = Enum.GetValues<Kind>().ToDictionary(k => k, _ => new List<string>());
@@ -30,6 +30,8 @@ public sealed class ScreenTour : IDisposable
     readonly LayerWorld _w;
     readonly ScreenCheck _check = new(ScreenCheck.Portrait);
     readonly HashSet<string> _keys;
+    // Each language's texts, as labels show them (a label bound by name writes its blanks as no-break spaces).
+    readonly Dictionary<string, HashSet<string>> _texts;
     readonly Transform _debugCanvas;
     readonly HashSet<string> _reported = [];
     string _lang = "";
@@ -39,7 +41,12 @@ public sealed class ScreenTour : IDisposable
         var clock = System.Diagnostics.Stopwatch.StartNew();
         _w = new LayerWorld();
         _debugCanvas = ModuleEntry.GetModuleInternal<DebugModule>().mainCanGo!.Transform;
-        _keys = qx.config.dData!.TbLanguage.DataList.Select(r => r.id!).ToHashSet(StringComparer.Ordinal);
+        var rows = qx.config.dData!.TbLanguage.DataList;
+        _keys = rows.Select(r => r.id!).ToHashSet(StringComparer.Ordinal);
+        // The language list names every language in its own tongue; those names belong to all languages.
+        _texts = MyNotifyLanguage.lLanguages.ToDictionary(code => code, code => rows.Where(r => r.id != "language")
+            .Select(r => ((string?)r[code] ?? "").Replace("\\n", "\n", StringComparison.Ordinal)).Where(t => t.Length > 0)
+            .SelectMany(t => new[] { t, t.Replace(" ", LanguageComp.sNoBreakSpace, StringComparison.Ordinal) }).ToHashSet(StringComparer.Ordinal));
         // A two-line entry, as a stack trace or a multi-line message leaves in the console.
         Log.Warning("A warning of two lines\nthe second line");
         try
@@ -322,20 +329,27 @@ public sealed class ScreenTour : IDisposable
         var captions = texts.Where(t => !t.Graphic.Transform.IsChildOf(_debugCanvas));
         foreach (var f in ScreenCheck.Overflows(where, texts).Concat(ScreenCheck.CrowdedCaptions(where, captions))) Fault(Kind.Fit, screen, f);
         foreach (var f in _check.ButtonFaults(where)) Fault(Kind.Buttons, screen, f);
-        var translations = _keys.Select(k => qx.language.Get(k).Replace(" ", LanguageComp.sNoBreakSpace, StringComparison.Ordinal))
-            .Concat(_keys.Select(k => qx.language.Get(k))).ToHashSet(StringComparer.Ordinal);
+        var current = _texts[_lang];
         foreach (var t in texts)
         {
             if (_keys.Contains(t.Shown.Trim()) && qx.language.Get(t.Shown.Trim()) != t.Shown.Trim())
-                Fault(Kind.RawKey, screen, $"{where}: {t.Path} shows the key \"{t.Shown}\"");
+                Fault(Kind.Language, screen, $"{where}: {t.Path} shows the key \"{t.Shown}\"");
+            bool translated = Translates(current, t.Shown);
+            // The debug panel is written in its own fixed words, in no player's language.
+            if (!translated && !t.Graphic.Transform.IsChildOf(_debugCanvas) && _texts.FirstOrDefault(p => Translates(p.Value, t.Shown)).Key is { } other)
+                Fault(Kind.Language, screen, $"{where}: {t.Path} shows \"{t.Shown}\", a text of {other}");
             if (root != null && !t.Graphic.Transform.IsChildOf(root)) continue;
             // Only captions that come from the language table are compared between languages, not counts or prizes.
-            if (!translations.Contains(t.Shown) && !translations.Any(c => c.Length > 0 && t.Shown.StartsWith(c + " ", StringComparison.Ordinal))) continue;
+            if (!translated) continue;
             var key = (screen, t.Path);
             if (!Sizes.TryGetValue(key, out var byLang)) Sizes[key] = byLang = new Dictionary<string, float>();
             byLang[_lang] = t.DrawnSize;
         }
     }
+
+    // The text itself, or one followed by a blank and more ("LEVEL" + " " + the level).
+    static bool Translates(HashSet<string> texts, string shown) =>
+        texts.Contains(shown) || texts.Any(c => shown.StartsWith(c + " ", StringComparison.Ordinal) || shown.StartsWith(c + LanguageComp.sNoBreakSpace, StringComparison.Ordinal));
 
     // The same fault on later screens of one language is told once.
     void Fault(Kind kind, string screen, string message)
