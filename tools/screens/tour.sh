@@ -12,6 +12,7 @@ langs="${2:-CN US DE TR}"
 only="${3:-.}"
 work="$(mktemp -d)"
 trap 'rm -rf "$work"' EXIT
+trap 'exit 1' INT TERM
 
 dotnet build "$root/src/Game" -c Release -nologo -v q -o "$work/game" >/dev/null
 
