@@ -73,15 +73,21 @@ DARK_CAPTION = "#3C415F"
 CAPTION_MARGIN = 0.08
 
 
+def caption_span(width, icon):
+    """Centre and width of a caption beside an icon on its left: 10 units clear of the icon, a margin short of the side."""
+    fields = icon["transform"]["fields"]
+    left = fields["_anchoredPosition"][0] + fields["_sizeDelta"][0] / 2 + 10
+    right = width / 2 - width * CAPTION_MARGIN
+    return round((left + right) / 2, 1), round(right - left, 1)
+
+
 def caption_rect(width, children):
     """The caption's box: a margin short of the button's sides, and clear of a video icon on its left."""
     icon = next((c for c in children if c["name"] == "Video"), None)
     if icon is None:
         return cw.stretch((round(2 * width * CAPTION_MARGIN), 20))
-    fields = icon["transform"]["fields"]
-    left = fields["_anchoredPosition"][0] + fields["_sizeDelta"][0] / 2 + 10
-    right = width / 2 - width * CAPTION_MARGIN
-    return cw.rect((0, 0), (1, 1), (round((left + right) / 2, 1), 0), (round(right - left - width, 1), -20))
+    centre, span = caption_span(width, icon)
+    return cw.rect((0, 0), (1, 1), (centre, 0), (round(span - width, 1), -20))
 
 
 def button(path, name, transform, face, children=(), key=None, size=40):
