@@ -32,7 +32,7 @@ public sealed class DebugPageLayoutRegressionTests : IDisposable
         Assert.True(rows[0].text_content!.RectTransform.ScreenRect().YMin >= rows[1].text_content!.RectTransform.ScreenRect().YMax - 0.5f);
     }
 
-    // The sliders once drew as blank white bars lying over the row above.
+    // The sliders once drew as blank white bars, their fill lying over the row above.
     [Fact]
     public void The_settings_sliders_show_their_values_inside_their_own_rows()
     {
@@ -44,9 +44,12 @@ public sealed class DebugPageLayoutRegressionTests : IDisposable
         {
             var line = (RectTransform)settings.Transform.GetChild(row);
             var slider = line.SceneObject.GetComponentInChildren<Slider>()!;
-            var bar = ((RectTransform)slider.Transform).ScreenRect();
             var box = line.ScreenRect();
-            Assert.True(bar.YMin >= box.YMin - 0.5f && bar.YMax <= box.YMax + 0.5f, $"row {row}: slider {bar} outside its row {box}");
+            foreach (var part in slider.SceneObject.GetComponentsInChildren<Image>())
+            {
+                var drawn = part.RectTransform.ScreenRect();
+                Assert.True(drawn.YMin >= box.YMin - 0.5f && drawn.YMax <= box.YMax + 0.5f, $"row {row}: {part.SceneObject.Name} {drawn} outside its row {box}");
+            }
             Assert.Equal("1.00", line.Find("text_value")!.SceneObject.GetComponent<Text>()!.Content);
             var track = slider.Transform.Find("Background")!.SceneObject.GetComponent<Image>()!.Color;
             var fill = slider.Transform.Find("Fill Area/Fill")!.SceneObject.GetComponent<Image>()!.Color;
