@@ -104,6 +104,8 @@ public sealed class window_demo : Script
     /// <summary>Opens the debug panel and shows the page whose tab, SDK sub-page tab or Info page button reads <paramref name="sCaption"/>.</summary>
     static void OpenDebugPage(string sCaption)
     {
+        // The console then holds a message of two lines, as stack traces and dumps leave them.
+        Log.Warning("window_demo: a message of two lines\nits second line");
         var main = debug_demo.OpenPanel();
         var page = main.lPages.Find(p => p.sName == sCaption);
         if (page != null)
