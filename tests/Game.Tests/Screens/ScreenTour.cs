@@ -76,6 +76,7 @@ public sealed class ScreenTour : IDisposable
         StepUntil(() => SceneObject.FindAll<template_language>().Length == 12, "the language rows");
         _w.Step(3);
         Look("language list", Form("NotifyLanguage"));
+        TipOver("language list");
         Close("NotifyLanguage", () => TapBackdrop(Form("NotifyLanguage").Find("btn_bg")!));
         Close(EnumTable.window.NotifySettings, () => Tap(settings.Transform, "Panel/BtnClose"));
 
