@@ -60,14 +60,16 @@ public sealed class DebugPageSettings : DebugPageBase
         ["Page_Settings/LineLayout/text_label"] = DebugStyle.Of(n =>
         {
             n.Label(n.stringParam ?? "", DebugStyle.White, Alignment.MiddleLeft, 18);
-            n.C<LayoutElement>().MinWidth = n.C<LayoutElement>().PreferredWidth = 80;
+            var e = n.C<LayoutElement>();
+            e.MinWidth = e.PreferredWidth = 80;
         }, typeof(Text), typeof(LayoutElement)),
         ["Page_Settings/LineLayout/Slider_Width"] = SliderField(),
         ["Page_Settings/LineLayout/Slider_Height"] = SliderField(),
         ["Page_Settings/LineLayout/text_value"] = DebugStyle.Of(n =>
         {
             n.Label(ValueText(1f), DebugStyle.White, Alignment.MiddleRight, 18);
-            n.C<LayoutElement>().MinWidth = n.C<LayoutElement>().PreferredWidth = 60;
+            var e = n.C<LayoutElement>();
+            e.MinWidth = e.PreferredWidth = 60;
         }, typeof(Text), typeof(LayoutElement)),
     };
 
