@@ -82,15 +82,18 @@ public sealed class ScreenCheck(Vector2 screenSize)
         }
     }
 
-    /// <summary>Buttons a tap reaches now: drawn, interactable, and hit at their centre by the hit test that routes taps.</summary>
-    public static List<Button> TappableButtons()
+    /// <summary>Buttons a player sees to tap: drawn and interactable, and either hit at their centre by the hit test that
+    /// routes taps (not covered by another window) or with their centre off the screen, where nothing covers them.</summary>
+    public List<Button> TappableButtons()
     {
+        var screen = new Rect(Vector2.Zero, ScreenSize);
         var found = new List<Button>();
         foreach (var b in SceneObject.FindAll<Button>())
         {
-            if (!b.IsActiveAndEnabled || !b.Interactable) continue;
-            var hit = EventSystem.GraphicAt(((RectTransform)b.Transform).ScreenRect().Center);
-            if (hit != null && hit.Transform.IsChildOf(b.Transform)) found.Add(b);
+            if (!Drawn(b) || !b.Interactable) continue;
+            var centre = ((RectTransform)b.Transform).ScreenRect().Center;
+            var hit = EventSystem.GraphicAt(centre);
+            if (!screen.Contains(centre) || hit != null && hit.Transform.IsChildOf(b.Transform)) found.Add(b);
         }
         return found;
     }
