@@ -1,67 +1,43 @@
 using System.Numerics;
-using System.Text;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
 namespace Engine.Raylib;
 
-/// <summary>Reports raylib's mouse, keys and typed characters to <see cref="Input"/>, once per frame.</summary>
-internal sealed class RaylibInput
+/// <summary>raylib's mouse, keys and typed characters as an <see cref="IInputDevice"/>.</summary>
+internal sealed class RaylibInput : IInputDevice
 {
-    static readonly (Key Key, KeyboardKey Native)[] Keys = BuildKeyMap();
     static readonly MouseButton[] Buttons = [MouseButton.Left, MouseButton.Right, MouseButton.Middle];
+    static readonly KeyboardKey[] Keys = BuildKeyMap();
 
-    readonly StringBuilder _typed = new();
+    public Vector2 PointerPosition => GetMousePosition();
 
-    public void Poll(int screenHeight)
+    public bool IsButtonDown(int button) => IsMouseButtonDown(Buttons[button]);
+
+    public bool IsKeyDown(Key key) => Keys[(int)key] != KeyboardKey.Null && Raylib_cs.Raylib.IsKeyDown(Keys[(int)key]);
+
+    public float WheelMove => GetMouseWheelMove();
+
+    public int NextCharacter() => GetCharPressed();
+
+    static KeyboardKey[] BuildKeyMap()
     {
-        var mouse = GetMousePosition();
-        Input.SetPointerPosition(new Vector2(mouse.X, screenHeight - mouse.Y));
-        for (int i = 0; i < Buttons.Length; i++)
-        {
-            // A press and release inside one frame still reach the game as a down and an up.
-            if (IsMouseButtonPressed(Buttons[i])) Input.SetPointerButton(i, true);
-            if (IsMouseButtonReleased(Buttons[i])) Input.SetPointerButton(i, false);
-            Input.SetPointerButton(i, IsMouseButtonDown(Buttons[i]));
-        }
-        float wheel = GetMouseWheelMove();
-        if (wheel != 0f) Input.AddScroll(wheel);
-
-        foreach (var (key, native) in Keys)
-        {
-            if (IsKeyPressed(native)) Input.SetKey(key, true);
-            if (IsKeyReleased(native)) Input.SetKey(key, false);
-            Input.SetKey(key, IsKeyDown(native));
-        }
-
-        for (int cp = GetCharPressed(); cp > 0; cp = GetCharPressed())
-            if (Rune.IsValid(cp)) _typed.Append(new Rune(cp).ToString());
-        if (_typed.Length > 0)
-        {
-            Input.AddText(_typed.ToString());
-            _typed.Clear();
-        }
-    }
-
-    static (Key, KeyboardKey)[] BuildKeyMap()
-    {
-        var map = new List<(Key, KeyboardKey)>
-        {
-            (Key.Space, KeyboardKey.Space), (Key.Enter, KeyboardKey.Enter), (Key.Escape, KeyboardKey.Escape),
-            (Key.Backspace, KeyboardKey.Backspace), (Key.Delete, KeyboardKey.Delete), (Key.Tab, KeyboardKey.Tab),
-            (Key.Left, KeyboardKey.Left), (Key.Right, KeyboardKey.Right), (Key.Up, KeyboardKey.Up), (Key.Down, KeyboardKey.Down),
-            (Key.LeftControl, KeyboardKey.LeftControl), (Key.LeftShift, KeyboardKey.LeftShift), (Key.LeftAlt, KeyboardKey.LeftAlt),
-            (Key.RightControl, KeyboardKey.RightControl), (Key.RightShift, KeyboardKey.RightShift), (Key.RightAlt, KeyboardKey.RightAlt),
-            (Key.Home, KeyboardKey.Home), (Key.End, KeyboardKey.End), (Key.PageUp, KeyboardKey.PageUp),
-            (Key.PageDown, KeyboardKey.PageDown), (Key.Insert, KeyboardKey.Insert),
-            (Key.Minus, KeyboardKey.Minus), (Key.Equal, KeyboardKey.Equal), (Key.Comma, KeyboardKey.Comma),
-            (Key.Period, KeyboardKey.Period), (Key.Slash, KeyboardKey.Slash), (Key.Semicolon, KeyboardKey.Semicolon),
-            (Key.Apostrophe, KeyboardKey.Apostrophe), (Key.Grave, KeyboardKey.Grave), (Key.LeftBracket, KeyboardKey.LeftBracket),
-            (Key.RightBracket, KeyboardKey.RightBracket), (Key.Backslash, KeyboardKey.Backslash),
-        };
-        for (int i = 0; i < 26; i++) map.Add((Key.A + i, KeyboardKey.A + i));
-        for (int i = 0; i < 10; i++) map.Add((Key.D0 + i, KeyboardKey.Zero + i));
-        for (int i = 0; i < 12; i++) map.Add((Key.F1 + i, KeyboardKey.F1 + i));
-        return [.. map];
+        var map = new KeyboardKey[Enum.GetValues<Key>().Length];
+        void Map(Key key, KeyboardKey native) => map[(int)key] = native;
+        Map(Key.Space, KeyboardKey.Space); Map(Key.Enter, KeyboardKey.Enter); Map(Key.Escape, KeyboardKey.Escape);
+        Map(Key.Backspace, KeyboardKey.Backspace); Map(Key.Delete, KeyboardKey.Delete); Map(Key.Tab, KeyboardKey.Tab);
+        Map(Key.Left, KeyboardKey.Left); Map(Key.Right, KeyboardKey.Right); Map(Key.Up, KeyboardKey.Up); Map(Key.Down, KeyboardKey.Down);
+        Map(Key.LeftControl, KeyboardKey.LeftControl); Map(Key.LeftShift, KeyboardKey.LeftShift); Map(Key.LeftAlt, KeyboardKey.LeftAlt);
+        Map(Key.RightControl, KeyboardKey.RightControl); Map(Key.RightShift, KeyboardKey.RightShift); Map(Key.RightAlt, KeyboardKey.RightAlt);
+        Map(Key.Home, KeyboardKey.Home); Map(Key.End, KeyboardKey.End); Map(Key.PageUp, KeyboardKey.PageUp);
+        Map(Key.PageDown, KeyboardKey.PageDown); Map(Key.Insert, KeyboardKey.Insert);
+        Map(Key.Minus, KeyboardKey.Minus); Map(Key.Equal, KeyboardKey.Equal); Map(Key.Comma, KeyboardKey.Comma);
+        Map(Key.Period, KeyboardKey.Period); Map(Key.Slash, KeyboardKey.Slash); Map(Key.Semicolon, KeyboardKey.Semicolon);
+        Map(Key.Apostrophe, KeyboardKey.Apostrophe); Map(Key.Grave, KeyboardKey.Grave); Map(Key.LeftBracket, KeyboardKey.LeftBracket);
+        Map(Key.RightBracket, KeyboardKey.RightBracket); Map(Key.Backslash, KeyboardKey.Backslash);
+        for (int i = 0; i < 26; i++) Map(Key.A + i, KeyboardKey.A + i);
+        for (int i = 0; i < 10; i++) Map(Key.D0 + i, KeyboardKey.Zero + i);
+        for (int i = 0; i < 12; i++) Map(Key.F1 + i, KeyboardKey.F1 + i);
+        return map;
     }
 }

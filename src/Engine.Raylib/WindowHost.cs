@@ -8,17 +8,21 @@ using static Raylib_cs.Raylib;
 namespace Engine.Raylib;
 
 /// <summary>
-/// Runs the engine in a raylib window: a 540x960 portrait window at 60 frames a second that steps
-/// <see cref="GameLoop"/> once per frame with the real frame time, feeds it the mouse and keyboard,
-/// draws the 3D scene from the main camera with <see cref="Frame.Ui"/> over it, and plays audio. Every raylib call happens on the thread that called <see cref="Run"/>.
+/// Runs the engine in a raylib window: a resizable portrait window sized to the monitor at start, paced at
+/// <see cref="GameTime.TargetFrameRate"/>, that steps <see cref="GameLoop"/> once per frame with the real frame time,
+/// feeds it the mouse and keyboard, draws the 3D scene from the main camera with <see cref="Frame.Ui"/> over it, and
+/// plays audio. Every raylib call happens on the thread that called <see cref="Run"/>.
 /// </summary>
 public sealed class WindowHost
 {
-    /// <summary>Window width in pixels.</summary>
+    /// <summary>Width of the design size, whose shape the window keeps at start.</summary>
     public const int Width = 540;
 
-    /// <summary>Window height in pixels.</summary>
+    /// <summary>Height of the design size.</summary>
     public const int Height = 960;
+
+    /// <summary>Seconds between two polls of the input while a frame waits for its deadline.</summary>
+    public const double PollInterval = 0.001;
 
     /// <summary>The window title.</summary>
     public const string Title = "Qx";
@@ -28,19 +32,21 @@ public sealed class WindowHost
 
     readonly HostArguments _args;
     readonly RaylibInput _input = new();
+    readonly InputPoller _poller = new();
     UiRenderer? _renderer;
     SceneRenderer? _scene;
     RaylibAudioBackend? _audio;
     bool _screenshotFailed;
-    int _targetFps;
+    double _frameStart, _deadline;
 
-    /// <summary>A host for these arguments (frames, screenshot, audio).</summary>
+    /// <summary>A host for these arguments (frames, screenshot, audio, data folder).</summary>
     public WindowHost(HostArguments args) => _args = args;
 
     /// <summary>
     /// Opens the window, calls <paramref name="start"/> to set up the first scene, and runs frames until the
     /// window closes, the game quits or the frame count is reached. Returns the process exit code: 0 on a
-    /// clean run, 1 when the screenshot asked for could not be written, 2 when there is no display to open a window on.
+    /// clean run, 1 when the screenshot asked for could not be written, 2 when there is no display to open a window on,
+    /// else the code the game quit with.
     /// </summary>
     public int Run(Action start)
     {
@@ -52,18 +58,21 @@ public sealed class WindowHost
 
         EngineState.Reset(Path.Combine(AppContext.BaseDirectory, "content"));
         Application.Platform = "Desktop";
+        if (_args.DataFolder is { } data) Application.PersistentDataPath = data;
         SetTraceLogLevel(TraceLogLevel.Warning);
-        SetConfigFlags(ConfigFlags.Msaa4xHint);
+        SetConfigFlags(ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);
         InitWindow(Width, Height, Title);
         if (!IsWindowReady())
         {
             Console.Error.WriteLine("Cannot open a window: the display refused it.");
             return 2;
         }
+        FitToMonitor();
         // Escape belongs to the game (back buttons), not to closing the window.
         SetExitKey(KeyboardKey.Null);
-        SetTargetFPS(_targetFps = GameTime.TargetFrameRate);
-        Screen.Set(Width, Height, 96f * GetWindowScaleDPI().X);
+        // The host paces frames itself, so that it can poll the input while it waits.
+        SetTargetFPS(0);
+        UpdateScreen();
         _renderer = new UiRenderer();
         _scene = new SceneRenderer(_renderer.Textures);
         AudioDevice.Backend = OpenAudio();
@@ -71,8 +80,9 @@ public sealed class WindowHost
         try
         {
             start();
+            _frameStart = _deadline = GetTime();
             HostLoop.Run(() => WindowShouldClose(), last => RunFrame(capture: last && _args.ScreenshotPath is not null), _args.Frames, QuitFrames);
-            return _screenshotFailed ? 1 : 0;
+            return _screenshotFailed ? 1 : Application.ExitCode;
         }
         finally
         {
@@ -89,17 +99,61 @@ public sealed class WindowHost
 
     void RunFrame(bool capture)
     {
-        if (GameTime.TargetFrameRate != _targetFps) SetTargetFPS(_targetFps = GameTime.TargetFrameRate);
-        _input.Poll(Height);
-        GameLoop.Step(GetFrameTime());
-        AudioDevice.Backend.Update();
+        if (GetRenderWidth() != Screen.Width || GetRenderHeight() != Screen.Height) UpdateScreen();
+        double now = GetTime();
+        GameLoop.Step((float)(now - _frameStart));
+        _frameStart = now;
         BeginDrawing();
         ClearBackground(UiRenderer.ToRaylib(SceneRenderer.ClearColor));
         _scene!.Draw(Scene3D.DrawList);
-        _renderer!.Draw(Frame.Ui, Height);
+        _renderer!.Draw(Frame.Ui, Screen.Height);
         if (capture) SaveScreenshot(_args.ScreenshotPath!);
+        // One more poll between the drawing and the swap keeps each stretch without a poll shorter than a quick tap.
+        Poll();
         EndDrawing();
+        _poller.Sample(_input, Screen.Height);
+        WaitForDeadline();
     }
+
+    void Poll()
+    {
+        PollInputEvents();
+        _poller.Sample(_input, Screen.Height);
+    }
+
+    // Buttons are sampled per poll, so the frame's wait is spent polling: a press and release a few
+    // milliseconds apart then both reach the next frame, whatever the frame rate.
+    void WaitForDeadline()
+    {
+        int fps = GameTime.TargetFrameRate;
+        if (fps <= 0) return;
+        double period = 1.0 / fps, now = GetTime();
+        _deadline += period;
+        // A host that fell more than a frame behind starts afresh rather than racing to catch up.
+        if (now - _deadline > period) _deadline = now;
+        while ((now = GetTime()) < _deadline)
+        {
+            WaitTime(Math.Min(PollInterval, _deadline - now));
+            Poll();
+        }
+    }
+
+    // The largest portrait window of the design's shape that fits the monitor it opened on, centred there.
+    void FitToMonitor()
+    {
+        int monitor = GetCurrentMonitor();
+        int monitorWidth = GetMonitorWidth(monitor), monitorHeight = GetMonitorHeight(monitor);
+        var (width, height) = WindowFit.StartSize(monitorWidth, monitorHeight, Width, Height);
+        SetWindowMinSize(Math.Min(width, Width * WindowFit.MinHeight / Height), Math.Min(height, WindowFit.MinHeight));
+        SetWindowSize(width, height);
+        var origin = GetMonitorPosition(monitor);
+        SetWindowPosition((int)origin.X + (monitorWidth - width) / 2, (int)origin.Y + (monitorHeight - height) / 2);
+        ClearWindowState(ConfigFlags.HiddenWindow);
+    }
+
+    // Window units are device pixels where the window library runs (X11, Windows), so the framebuffer is at the
+    // monitor's own scale and the pointer is in the same pixels; the engine's screen is that framebuffer.
+    void UpdateScreen() => Screen.Set(GetRenderWidth(), GetRenderHeight(), 96f * GetWindowScaleDPI().X);
 
     void SaveScreenshot(string path)
     {
@@ -128,9 +182,15 @@ public sealed class WindowHost
     IAudioBackend OpenAudio()
     {
         if (_args.NoAudio) return new NullAudioBackend();
-        InitAudioDevice();
-        if (IsAudioDeviceReady()) return _audio = new RaylibAudioBackend();
-        Log.Warning("No audio device; the game runs silent");
+        if (AudioProbe.MayHaveDevice())
+        {
+            // The line below says it once; raylib's own warning would say it again.
+            SetTraceLogLevel(TraceLogLevel.Error);
+            InitAudioDevice();
+            SetTraceLogLevel(TraceLogLevel.Warning);
+            if (IsAudioDeviceReady()) return _audio = new RaylibAudioBackend();
+        }
+        Log.Info("No audio device; the game runs silent");
         return new NullAudioBackend();
     }
 }

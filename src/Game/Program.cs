@@ -4,7 +4,8 @@ using Engine.Raylib;
 namespace Game;
 
 /// <summary>
-/// Starts the game in a window, or with <c>--headless --frames N</c> without one; <c>--scene NAME</c> starts in another scene (engine checks).
+/// Starts the game in a window, or with <c>--headless --frames N</c> without one; <c>--scene NAME</c> starts in another scene,
+/// <c>--data DIR</c> keeps the stored settings in DIR, <c>--help</c> prints the usage.
 /// Exit codes: 0 clean, 1 failure, 2 no display, 64 bad arguments.
 /// </summary>
 public static class Program
@@ -17,13 +18,23 @@ public static class Program
             Console.Error.WriteLine(HostArguments.Usage);
             return 64;
         }
+        if (options.ShowHelp)
+        {
+            Console.Out.WriteLine(HostArguments.Help(HostArguments.SceneNames()));
+            return 0;
+        }
+        if (options.Scene is { } scene && HostArguments.SceneNames() is var scenes && !scenes.Contains(scene))
+        {
+            Console.Error.WriteLine($"Unknown scene \"{scene}\"; the scenes are: {string.Join(", ", scenes)}");
+            return 64;
+        }
         try
         {
             return options.Headless ? RunHeadless(options) : new WindowHost(options).Run(() => StartScene(options));
         }
         catch (Exception ex)
         {
-            Console.Error.WriteLine(ex);
+            Console.Error.WriteLine($"The game failed: {ex.GetType().Name}: {ex.Message}");
             return 1;
         }
     }
@@ -36,12 +47,13 @@ public static class Program
             ScreenWidth = WindowHost.Width,
             ScreenHeight = WindowHost.Height,
             Dpi = 96f,
+            SettingsPath = options.DataFolder is { } data ? Path.Combine(data, SettingsStore.DefaultFileName) : null,
         });
         StartScene(options);
-        host.Step(options.Frames);
+        for (int i = 0; i < options.Frames && !Application.IsQuitRequested; i++) host.Step();
         host.Quit();
         if (options.ScreenshotPath is not null) Console.Error.WriteLine("--screenshot is ignored without a window");
-        return 0;
+        return Application.ExitCode;
     }
 
     static void StartScene(HostArguments options)

@@ -19,6 +19,8 @@ internal static class ChildProcess
         start.ArgumentList.Add("exec");
         start.ArgumentList.Add(inAssembly.Assembly.Location);
         start.Environment[variable] = value;
+        // A killed runtime cannot remove its diagnostics pipes and socket from the temp folder; the child needs none.
+        start.Environment["DOTNET_EnableDiagnostics"] = "0";
 
         using var child = Process.Start(start)!;
         var lines = new List<string>();

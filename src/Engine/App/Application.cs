@@ -41,8 +41,18 @@ public static class Application
     /// <summary>Raised once by <see cref="RunQuitHooks"/> when the application is about to end.</summary>
     public static event Action? Quitting;
 
+    /// <summary>The process exit code the run ends with: 0 unless a quit asked for another.</summary>
+    public static int ExitCode { get; private set; }
+
     /// <summary>Asks the host to end the run; the host then calls <see cref="RunQuitHooks"/>.</summary>
     public static void Quit() => IsQuitRequested = true;
+
+    /// <summary>Asks the host to end the run and the process to exit with <paramref name="exitCode"/> (a failure when not 0).</summary>
+    public static void Quit(int exitCode)
+    {
+        if (exitCode != 0) ExitCode = exitCode;
+        IsQuitRequested = true;
+    }
 
     /// <summary>Runs the quit handlers once, each guarded, then saves the stored settings.</summary>
     public static void RunQuitHooks()
@@ -68,6 +78,7 @@ public static class Application
         Platform = "Desktop";
         s_persistentDataPath = null;
         IsQuitRequested = false;
+        ExitCode = 0;
         s_quitHooksRan = false;
         Quitting = null;
     }

@@ -49,7 +49,8 @@ public abstract class AudioBackendBase : IAudioBackend
     /// <inheritdoc />
     public void Pause(int voice)
     {
-        if (!_voices.TryGetValue(voice, out var v) || v.Paused) return;
+        // A voice past its end is over even before the frame retires it; holding it would let a resume sound it again.
+        if (!_voices.TryGetValue(voice, out var v) || v.Paused || IsFinished(v)) return;
         v.PositionAtMark = v.Position(Now);
         v.MarkTime = Now;
         v.Paused = true;

@@ -12,7 +12,7 @@ public interface IAudioBackend
     /// <summary>Stops a voice for good.</summary>
     void Stop(int voice);
 
-    /// <summary>Holds a voice where it is.</summary>
+    /// <summary>Holds a voice where it is; a voice past its end is over and is not held.</summary>
     void Pause(int voice);
 
     /// <summary>Continues a paused voice from where it was held.</summary>

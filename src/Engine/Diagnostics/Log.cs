@@ -3,7 +3,8 @@ using System.Diagnostics;
 namespace Engine;
 
 /// <summary>The engine's log: five channels to the console, a threaded callback and capture sinks for tests.</summary>
-/// <remarks>Any thread may write; the callback runs on the writer's thread.</remarks>
+/// <remarks>Any thread may write; the callback runs on the writer's thread. The console gets rich-text markup as terminal
+/// styles, or bare text when redirected; callbacks and captures get the message as written.</remarks>
 public static class Log
 {
     static readonly object s_consoleLock = new();
@@ -107,12 +108,12 @@ public static class Log
         {
             if (level == LogLevel.Log)
             {
-                Console.Out.WriteLine(message);
+                Console.Out.WriteLine(ConsoleText.Render(message, !Console.IsOutputRedirected));
                 return;
             }
             var error = Console.Error;
             error.Write(Tag(level));
-            error.WriteLine(message);
+            error.WriteLine(ConsoleText.Render(message, !Console.IsErrorRedirected));
             if (level == LogLevel.Exception && stackTrace != null) error.WriteLine(stackTrace);
         }
     }

@@ -4,20 +4,27 @@ using System.Numerics;
 namespace Engine;
 
 /// <summary>Runs the engine without a window: frames stepped with an injected delta, a virtual screen, injected input.</summary>
-/// <remarks>Creating one resets all engine state, so each test starts from a fresh host.</remarks>
+/// <remarks>Creating one resets all engine state, so each test starts from a fresh host. A host removes its temporary
+/// settings folder when disposed; as a new host ends the one before it, that one's folder goes then if it was never
+/// disposed, and the last one's when the process exits.</remarks>
 public sealed class HeadlessHost : IDisposable
 {
     /// <summary>Frames pumped after the quit hooks so exit steps that wait a frame still run.</summary>
     public const int QuitFrames = 3;
 
+    private static HeadlessHost? s_latest;
     private readonly string? _tempFolder;
     private bool _quit;
+
+    static HeadlessHost() => AppDomain.CurrentDomain.ProcessExit += (_, _) => s_latest?.Dispose();
 
     /// <summary>Resets every engine facade, then sets the virtual screen, the clock, the random seed,
     /// the stored settings file and the content root.</summary>
     public HeadlessHost(HeadlessOptions? options = null)
     {
         options ??= new HeadlessOptions();
+        s_latest?.Dispose();
+        s_latest = this;
         EngineState.Reset(options.ContentRoot ?? FindGameContent());
         Application.Platform = "Headless";
         Screen.Set(options.ScreenWidth, options.ScreenHeight, options.Dpi);
@@ -118,6 +125,7 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Removes the temporary settings folder; the engine state stays for the next host to reset.</summary>
     public void Dispose()
     {
+        if (s_latest == this) s_latest = null;
         if (_tempFolder is null) return;
         try { Directory.Delete(_tempFolder, recursive: true); }
         catch (IOException) { }

@@ -2,7 +2,8 @@ using System.Globalization;
 
 namespace Engine;
 
-/// <summary>The command line both hosts understand: <c>--headless</c>, <c>--frames N</c>, <c>--screenshot FILE</c>, <c>--no-audio</c>, <c>--scene NAME</c>.</summary>
+/// <summary>The command line both hosts understand: <c>--headless</c>, <c>--frames N</c>, <c>--screenshot FILE</c>, <c>--no-audio</c>,
+/// <c>--scene NAME</c>, <c>--data DIR</c> and <c>--help</c>.</summary>
 public sealed class HostArguments
 {
     /// <summary>Run without a window.</summary>
@@ -20,13 +21,25 @@ public sealed class HostArguments
     /// <summary>The scene to start in instead of the content's start scene, or null.</summary>
     public string? Scene { get; init; }
 
-    /// <summary>Reads the arguments; false with a reason for anything it does not understand.</summary>
+    /// <summary>The folder of the stored settings (full path), or null for the host's own place.</summary>
+    public string? DataFolder { get; init; }
+
+    /// <summary>Print <see cref="Help"/> and run nothing.</summary>
+    public bool ShowHelp { get; init; }
+
+    /// <summary>Reads the arguments; false with a reason for anything it does not understand. <c>--help</c> anywhere asks for help only.</summary>
     public static bool TryParse(IReadOnlyList<string> args, out HostArguments result, out string error)
     {
+        error = "";
+        // Whoever asks for help gets it, whatever else the line holds.
+        if (args.Contains("--help") || args.Contains("-h"))
+        {
+            result = new HostArguments { ShowHelp = true };
+            return true;
+        }
         bool headless = false, noAudio = false;
         int frames = 0;
-        string? screenshot = null, scene = null;
-        error = "";
+        string? screenshot = null, scene = null, data = null;
         result = new HostArguments();
         for (int i = 0; i < args.Count; i++)
         {
@@ -42,20 +55,15 @@ public sealed class HostArguments
                     }
                     break;
                 case "--screenshot":
-                    if (i + 1 >= args.Count || args[i + 1].Length == 0 || args[i + 1].StartsWith("--", StringComparison.Ordinal))
-                    {
-                        error = "--screenshot needs a file name";
-                        return false;
-                    }
-                    screenshot = Path.GetFullPath(args[++i]);
+                    if (!TryValue(args, ref i, out string? file)) { error = "--screenshot needs a file name"; return false; }
+                    screenshot = Path.GetFullPath(file);
                     break;
                 case "--scene":
-                    if (i + 1 >= args.Count || args[i + 1].Length == 0 || args[i + 1].StartsWith("--", StringComparison.Ordinal))
-                    {
-                        error = "--scene needs a scene name";
-                        return false;
-                    }
-                    scene = args[++i];
+                    if (!TryValue(args, ref i, out scene)) { error = "--scene needs a scene name"; return false; }
+                    break;
+                case "--data":
+                    if (!TryValue(args, ref i, out string? folder)) { error = "--data needs a folder"; return false; }
+                    data = Path.GetFullPath(folder);
                     break;
                 default:
                     error = $"unknown argument \"{args[i]}\"";
@@ -67,10 +75,39 @@ public sealed class HostArguments
             error = "--headless needs --frames N";
             return false;
         }
-        result = new HostArguments { Headless = headless, Frames = frames, ScreenshotPath = screenshot, NoAudio = noAudio, Scene = scene };
+        result = new HostArguments { Headless = headless, Frames = frames, ScreenshotPath = screenshot, NoAudio = noAudio, Scene = scene, DataFolder = data };
+        return true;
+    }
+
+    static bool TryValue(IReadOnlyList<string> args, ref int i, out string value)
+    {
+        value = "";
+        if (i + 1 >= args.Count || args[i + 1].Length == 0 || args[i + 1].StartsWith("--", StringComparison.Ordinal)) return false;
+        value = args[++i];
         return true;
     }
 
     /// <summary>One line for the console.</summary>
-    public const string Usage = "usage: Game [--headless --frames N] [--frames N] [--screenshot FILE.png] [--no-audio] [--scene NAME]";
+    public const string Usage = "usage: Game [--headless --frames N] [--frames N] [--screenshot FILE.png] [--no-audio] [--scene NAME] [--data DIR] [--help]";
+
+    /// <summary>The usage with a line per flag; <paramref name="scenes"/> are the names <c>--scene</c> accepts.</summary>
+    public static string Help(IEnumerable<string> scenes) => string.Join(Environment.NewLine,
+        Usage,
+        "  --headless          run without a window (needs --frames)",
+        "  --frames N          quit after N frames",
+        "  --screenshot FILE   save the last frame as PNG (window only)",
+        "  --no-audio          do not open the audio device",
+        "  --scene NAME        start in this scene instead of the start scene; one of: " + string.Join(", ", scenes),
+        "  --data DIR          keep the stored settings in DIR (default: the user's data folder; headless: a temporary folder removed at exit)",
+        "  --help              print this and exit");
+
+    /// <summary>The scenes of the content, start scene first, as <c>--scene</c> accepts them.</summary>
+    public static IReadOnlyList<string> SceneNames()
+    {
+        var names = new List<string>(Scenes.Index);
+        string index = Path.GetFileName(Scenes.IndexPath);
+        foreach (var (name, extension) in Content.Root.ListFiles(Path.GetDirectoryName(Scenes.IndexPath)!))
+            if (extension == ".json" && name != index && !names.Contains(name)) names.Add(name);
+        return names;
+    }
 }

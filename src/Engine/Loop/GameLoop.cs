@@ -3,7 +3,8 @@ namespace Engine;
 /// <summary>Runs one frame in a fixed order; the host calls <see cref="Step"/> once per frame.</summary>
 /// <remarks>Order: time, <see cref="BeforeFrame"/> (input), fixed steps (<see cref="FixedStep"/> handlers,
 /// then scripts' FixedUpdate), Update, async operations and routines, LateUpdate, <see cref="Layout"/>,
-/// <see cref="Draw"/>, end-of-frame routines, deferred destroys, then the debounced save of stored settings.</remarks>
+/// <see cref="Draw"/>, end-of-frame routines, deferred destroys, the audio back end's pump, then the save of stored settings.
+/// Every host runs these same steps.</remarks>
 public static class GameLoop
 {
     private static readonly HandlerList<Action> s_beforeFrame = new();
@@ -53,6 +54,7 @@ public static class GameLoop
             Raise(s_draw);
             RoutineScheduler.StepEndOfFrame();
             DestroyQueue.Flush();
+            PumpAudio();
             TickSettings();
         }
         finally
@@ -82,6 +84,12 @@ public static class GameLoop
         AsyncOperation.Reset();
         DestroyQueue.Reset();
         GameTime.Reset();
+    }
+
+    private static void PumpAudio()
+    {
+        try { Audio.AudioDevice.Backend.Update(); }
+        catch (Exception e) { Log.Exception(e); }
     }
 
     private static void TickSettings()

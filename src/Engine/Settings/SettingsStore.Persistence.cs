@@ -28,6 +28,7 @@ public sealed partial class SettingsStore
             _files.Move(TempPath, FilePath);
             _mainIsGood = true;
             IsDirty = false;
+            _saveAtFrameEnd = false;
             _retryAt = default;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)

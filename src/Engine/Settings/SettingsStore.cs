@@ -2,8 +2,8 @@ namespace Engine;
 
 /// <summary>Stored settings: string keys and values kept in one file, saved atomically with a backup of the previous save.</summary>
 /// <remarks>
-/// Changes are saved on <see cref="Save"/>, by <see cref="Tick"/> once they have rested for <see cref="SaveDelay"/>,
-/// and when the application quits. Main thread only.
+/// Changes are saved on <see cref="Save"/>, by <see cref="Tick"/> once they have rested for <see cref="SaveDelay"/>
+/// (or at the end of the frame after <see cref="SaveAtFrameEnd"/>), and when the application quits. Main thread only.
 /// </remarks>
 public sealed partial class SettingsStore
 {
@@ -15,6 +15,7 @@ public sealed partial class SettingsStore
     readonly Dictionary<string, string> _values = new(StringComparer.Ordinal);
     readonly IStoreFileSystem _files;
     DateTime _firstChange, _lastChange, _retryAt;
+    bool _saveAtFrameEnd;
 
     /// <summary>Opens the store kept in a file, reading what it holds (or its backup).</summary>
     public SettingsStore(string filePath) : this(filePath, DiskFileSystem.Instance) { }
@@ -93,6 +94,13 @@ public sealed partial class SettingsStore
         MarkDirty();
     }
 
+    /// <summary>Has the pending changes written by the <see cref="Tick"/> that ends the current frame, without the rest delay,
+    /// so that a change a process must not lose survives a kill after that frame.</summary>
+    public void SaveAtFrameEnd()
+    {
+        if (IsDirty) _saveAtFrameEnd = true;
+    }
+
     /// <summary>Saves pending changes once they have rested long enough; the frame loop or the host calls it.</summary>
     public void Tick()
     {
@@ -101,7 +109,7 @@ public sealed partial class SettingsStore
         // A clock set back would otherwise hold the save off until it caught up.
         if (now < _lastChange) _firstChange = _lastChange = now;
         if (now < _retryAt && _retryAt - now <= MaxSaveDelay) return;
-        if (now - _lastChange >= SaveDelay || now - _firstChange >= MaxSaveDelay) Save();
+        if (_saveAtFrameEnd || now - _lastChange >= SaveDelay || now - _firstChange >= MaxSaveDelay) Save();
     }
 
     void MarkDirty()

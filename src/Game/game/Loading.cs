@@ -49,14 +49,25 @@ public sealed partial class Loading : Script
         qx.events.Off(message_key.new_level_change, updateSkybox);
     }
 
+    /// <summary>The stored records of what the player earned or bought (gold and diamonds, items, level, skins,
+    /// wheel): each write is on disk before its frame ends, so a killed game gives nothing back.</summary>
+    public static readonly string[] save_at_once_keys =
+        [nameof(PayCommon) + "Data", nameof(InsModule) + "Data", nameof(ModuleDialTurnCore) + "Data", nameof(config_local), nameof(config_shop)];
+
     void initComplete()
     {
         qx.log.Info("Loading initComplete");
+        ((LocalStorageCommon)qx.localStorage).lSaveAtOnceKeys.AddRange(save_at_once_keys);
         config_local.instance.Init();
         config_shop.instance.Init();
-        qx.window.ShowWindow(EnumTable.window.LayerGame, null, false);
-        qx.window.OpenUIFormSuccess += onOpenUIFormSuccess;
         qx.window.OpenUIFormFailure += onOpenUIFormFailure;
+        try { main_layer_serial = qx.window.ShowWindow(EnumTable.window.LayerGame, null, false); }
+        catch (FrameworkException ex)
+        {
+            failStart(ex.Message);
+            return;
+        }
+        qx.window.OpenUIFormSuccess += onOpenUIFormSuccess;
         qx.events.On(message_key.new_level_change, updateSkybox);
         game_manager.instance.InitData();
         updateSkybox(null);
@@ -74,8 +85,20 @@ public sealed partial class Loading : Script
         if (loadCanvas != null && !loadCanvas.IsDestroyed) loadCanvas.onInitComplete();
     }
 
-    // A window whose asset is missing is reported and the game goes on.
-    static void onOpenUIFormFailure(ShowWindowFailureEventArgs e) => qx.log.Error(e.ErrorMessage);
+    int main_layer_serial;
+
+    // A window whose asset is missing is reported and the game goes on, unless it is the main layer: without it there is nothing to play.
+    void onOpenUIFormFailure(ShowWindowFailureEventArgs e)
+    {
+        qx.log.Error(e.ErrorMessage);
+        if (e.SerialId == main_layer_serial) failStart(e.ErrorMessage);
+    }
+
+    static void failStart(string reason)
+    {
+        Log.Error("The game cannot start: its main layer did not open (" + reason + ")");
+        Application.Quit(1);
+    }
 
     /// <summary>Fog and ambient colours of the current level's band of five levels, five bands in a ring.</summary>
     public void updateSkybox(TEventArgs? e)

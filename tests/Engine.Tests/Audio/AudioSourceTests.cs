@@ -50,9 +50,12 @@ public sealed class AudioSourceTests : IDisposable
     {
         var source = Source(new SceneObject("s"), Clip(0.5f));
         source.Play();
-        _host.Step(6);
+        _host.Step(4);
+        Assert.Equal(0.4f, source.Time, 3);
+        _host.Step(2);
         Assert.False(source.IsPlaying);
-        Assert.Equal(0.5f, source.Time, 3);
+        Assert.Equal(0, _audio.VoiceCount);
+        Assert.Equal(0f, source.Time);
     }
 
     [Fact]
@@ -128,5 +131,17 @@ public sealed class AudioSourceTests : IDisposable
         Assert.Equal(1f, source.Volume);
         source.Volume = float.NaN;
         Assert.Equal(0f, source.Volume);
+    }
+
+    [Fact]
+    public void A_voice_at_its_end_is_not_held_by_a_pause_before_the_frame_retires_it()
+    {
+        var source = Source(new SceneObject("s"), Clip(0.5f));
+        source.Play();
+        _host.Step(5);
+        Assert.False(source.IsPlaying);
+
+        source.Pause();
+        Assert.False(source.IsPaused);
     }
 }

@@ -2,12 +2,14 @@ using Engine.Audio;
 
 namespace Engine.Tests.Audio;
 
-public sealed class NullAudioBackendTests
+public sealed class NullAudioBackendTests : IDisposable
 {
     readonly HeadlessHost _host = new();
     readonly NullAudioBackend _audio = new();
 
     public NullAudioBackendTests() => _host.FrameDelta = 0.1f;
+
+    public void Dispose() => _host.Dispose();
 
     static AudioClip Clip(float seconds) => new("clip", 100, 1, new short[(int)MathF.Round(seconds * 100)]);
 

@@ -11,17 +11,31 @@ public sealed class HostArgumentsTests
         Assert.Null(a.ScreenshotPath);
         Assert.False(a.NoAudio);
         Assert.Null(a.Scene);
+        Assert.Null(a.DataFolder);
+        Assert.False(a.ShowHelp);
     }
 
     [Fact]
     public void Every_option_is_read()
     {
-        Assert.True(HostArguments.TryParse(["--headless", "--frames", "60", "--screenshot", "shots/a.png", "--no-audio", "--scene", "RenderDemo"], out var a, out _));
+        Assert.True(HostArguments.TryParse(["--headless", "--frames", "60", "--screenshot", "shots/a.png", "--no-audio", "--scene", "RenderDemo", "--data", "saves"], out var a, out _));
         Assert.True(a.Headless);
         Assert.Equal(60, a.Frames);
         Assert.Equal(Path.GetFullPath("shots/a.png"), a.ScreenshotPath);
         Assert.True(a.NoAudio);
         Assert.Equal("RenderDemo", a.Scene);
+        Assert.Equal(Path.GetFullPath("saves"), a.DataFolder);
+    }
+
+    [Theory]
+    [InlineData("--help")]
+    [InlineData("-h")]
+    [InlineData("--frames", "0", "--help")]
+    [InlineData("--headless", "--help")]
+    public void Help_is_asked_whatever_comes_with_it(params string[] args)
+    {
+        Assert.True(HostArguments.TryParse(args, out var a, out _));
+        Assert.True(a.ShowHelp);
     }
 
     [Theory]
@@ -33,6 +47,8 @@ public sealed class HostArgumentsTests
     [InlineData("--screenshot", "--no-audio")]
     [InlineData("--scene")]
     [InlineData("--scene", "--no-audio")]
+    [InlineData("--data")]
+    [InlineData("--data", "--headless")]
     [InlineData("--headless")]
     [InlineData("--fullscreen")]
     public void Anything_else_is_refused_with_a_reason(params string[] args)

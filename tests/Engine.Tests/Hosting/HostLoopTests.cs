@@ -3,7 +3,7 @@ using Engine.Rendering;
 
 namespace Engine.Tests.Hosting;
 
-public sealed class HostLoopTests
+public sealed class HostLoopTests : IDisposable
 {
     sealed class QuitRecorder : Script
     {
@@ -44,6 +44,8 @@ public sealed class HostLoopTests
         QuitRecorder.AskToQuitAt = -1;
         new SceneObject("recorder").AddComponent<QuitRecorder>();
     }
+
+    public void Dispose() => _host.Dispose();
 
     void Frame(bool last)
     {

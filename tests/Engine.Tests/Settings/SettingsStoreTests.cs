@@ -100,6 +100,26 @@ public sealed class SettingsStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_change_asked_to_save_at_frame_end_is_on_disk_after_one_frame_and_others_keep_the_delay()
+    {
+        using var host = new HeadlessHost(new HeadlessOptions { SettingsPath = _path, Clock = _clock });
+        var store = SettingsStore.Current;
+        store.SetString("later", "1");
+        host.Step();
+        Assert.False(File.Exists(_path));
+
+        store.SetString("now", "2");
+        store.SaveAtFrameEnd();
+        host.Step();
+        var onDisk = new SettingsStore(_path);
+        Assert.Equal(("1", "2"), (onDisk.GetString("later"), onDisk.GetString("now")));
+
+        store.SetString("later", "3");
+        host.Step();
+        Assert.True(store.IsDirty);
+    }
+
+    [Fact]
     public void Setting_the_same_value_again_is_not_a_change()
     {
         var store = new SettingsStore(_path);

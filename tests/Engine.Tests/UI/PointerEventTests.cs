@@ -37,6 +37,27 @@ public class PointerEventTests
         Assert.Equal(expected, rec.Log);
     }
 
+    [Theory]
+    [InlineData(new[] { true, false }, new[] { "enter", "press", "release", "click" })]
+    [InlineData(new[] { false, true }, new[] { "enter", "press", "release", "click", "press" })]
+    [InlineData(new[] { false, true, false }, new[] { "enter", "press", "release", "click", "press", "release", "click" })]
+    public void Changes_of_the_button_between_two_frames_reach_the_handler_in_their_order(bool[] changes, string[] expected)
+    {
+        using var ui = new UiScene();
+        var rec = ui.Image("target", ui.Canvas.Transform, 0, 0, 200, 200).SceneObject.AddComponent<Recorder>();
+        ui.Host.PointerMove(new Vector2(50, 50));
+        bool startsHeld = !changes[0];
+        if (startsHeld) ui.Press(50, 50);
+        else ui.Frame();
+
+        foreach (bool held in changes)
+            if (held) ui.Host.PointerDown(new Vector2(50, 50));
+            else ui.Host.PointerUp(new Vector2(50, 50));
+        ui.Frame(2);
+
+        Assert.Equal(expected, rec.Log);
+    }
+
     [Fact]
     public void Release_over_another_handler_is_no_click()
     {

@@ -55,5 +55,5 @@ internal sealed class UiScene : IDisposable
     public void Release(float x, float y) { Host.PointerMove(new Vector2(x, y)); Host.PointerUp(new Vector2(x, y)); Frame(); }
     public void Tap(float x, float y) { Press(x, y); Release(x, y); }
 
-    public void Dispose() { }
+    public void Dispose() => Host.Dispose();
 }

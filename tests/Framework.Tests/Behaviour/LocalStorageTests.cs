@@ -30,6 +30,20 @@ public sealed class LocalStorageTests : FrameworkTest
     }
 
     [Fact]
+    public void A_key_listed_to_save_at_once_is_on_disk_when_its_frame_ends_and_others_wait()
+    {
+        Storage.lSaveAtOnceKeys.Add("gold");
+        qx.localStorage.SetObject("volume", 3, false);
+        host.Step();
+        Assert.False(File.Exists(Store.FilePath));
+
+        qx.localStorage.SetObject("gold", 12, false);
+        host.Step();
+        var onDisk = new SettingsStore(Store.FilePath);
+        Assert.Equal(("12", "3"), (onDisk.GetString("Qx_gold"), onDisk.GetString("Qx_volume")));
+    }
+
+    [Fact]
     public void A_key_written_twice_is_listed_once()
     {
         qx.localStorage.SetObject("a", 1, false);

@@ -22,6 +22,22 @@ public sealed class DebugPanelTests : IDisposable
         Assert.NotNull(mini.SceneObject.GetComponent<DragableUI>());
     }
 
+    // The frame a window is resized in still holds the old layout; clamping that against the new screen threw the badge off its edge.
+    [Theory]
+    [InlineData(400, 711)]
+    [InlineData(1440, 2560)]
+    public void After_a_resize_the_badge_stays_at_the_right_edge_of_the_screen(int width, int height)
+    {
+        var badge = (RectTransform)_w.Mini.Transform;
+        Assert.Equal(Screen.Width, badge.ScreenRect().XMax, 0.5f);
+
+        _w.fw.Host.SetScreen(width, height, 96f);
+        _w.fw.Step(3);
+
+        var rect = badge.ScreenRect();
+        Assert.True(Math.Abs(rect.XMax - width) < 0.5f && rect.YMin >= 0f && rect.YMax <= height, $"the badge is at {rect} on a {width}x{height} screen");
+    }
+
     [Fact]
     public void Toggling_twice_returns_to_the_badge_and_reuses_one_main_panel()
     {

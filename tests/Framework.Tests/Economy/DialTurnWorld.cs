@@ -15,8 +15,9 @@ public sealed class DialTurnWorld : IDisposable
         ModuleDialTurnConfig.Clear();
         world.Write("config/table/tbmoudledialtrun", sRows);
         world.Write("config/ModuleDialTurnConfig", sConfig);
-        world.Start();
+        // The time module starts on the same clock, so a later start can find a new day.
         WallClock.Current = clock;
+        world.Start();
         SharedRandom.Seed(7);
         // Made now, so its first interval starts at the clock's start.
         _ = Wheel;

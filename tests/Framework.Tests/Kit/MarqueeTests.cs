@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using Framework.Tests.Fixtures;
 using Framework.Tests.Support;
 using QX;
 using QX.Comp;
@@ -19,31 +20,9 @@ public sealed class MarqueeTests : IDisposable
     {
         _world.Start();
         qx.mobClick.ResetSimulation();
-        var root = new SceneObject("Marquee", typeof(RectTransform));
-        root.SetActive(false);
-        var grids = Child("Grids", root.Transform);
-        foreach (float x in new[] { -150f, -50f, 50f, 170f })
-        {
-            var g = Child("Grid", grids);
-            g.SizeDelta = new Vector2(100, 50);
-            g.LocalPosition = new Vector3(x, 0, 0);
-        }
-        _run = Child("Pointer", root.Transform);
-        _line = root.AddComponent<MarqueeLine>();
-        _line.nodeGridParent = grids;
-        _line.nodeRun = _run;
-        _control = root.AddComponent<MarqueeControl>();
-        _control.lRates = new[] { 1, 2, 3, 5 };
-        _control.sMobClickOrigin = "settle";
-        root.SetActive(true);
+        var row = new MarqueeRow([1, 2, 3, 5], -150f, -50f, 50f, 170f);
+        (_control, _line, _run) = (row.control, row.line, row.run);
         _world.Step();
-    }
-
-    static RectTransform Child(string name, Transform parent)
-    {
-        var go = new SceneObject(name, typeof(RectTransform));
-        go.Transform.SetParent(parent, false);
-        return (RectTransform)go.Transform;
     }
 
     public void Dispose() => _world.Dispose();

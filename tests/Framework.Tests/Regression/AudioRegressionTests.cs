@@ -38,6 +38,28 @@ public sealed class AudioRegressionTests : IDisposable
         Assert.Equal(1, iCalls);
     }
 
+    [Theory]
+    [InlineData("normal", false)]
+    [InlineData("normal", true)]
+    [InlineData("multi", false)]
+    [InlineData("multi", true)]
+    public void PauseAll_and_ResumeAll_do_not_call_a_finished_sound_back_a_second_time(string sId, bool bFromCallback)
+    {
+        int iCalls = 0;
+        qx.audio.Play(sId, false, () =>
+        {
+            iCalls++;
+            if (!bFromCallback) return;
+            qx.audio.PauseAll();
+            qx.audio.ResumeAll();
+        });
+        StepSeconds(2f);
+        qx.audio.PauseAll();
+        qx.audio.ResumeAll();
+        StepSeconds(2f);
+        Assert.Equal(1, iCalls);
+    }
+
     [Fact]
     public void ResumeAll_passes_over_a_cleared_node()
     {

@@ -32,4 +32,26 @@ public sealed class SceneCommonRegressionTests : IDisposable
         Assert.False(world.Logged(LogLevel.Exception, ""), "nothing was raised");
         Assert.False(world.Logged(LogLevel.Error, "Active scene"));
     }
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_unload_refused_for_the_last_scene_leaves_it_to_be_unloaded_later(bool bFailureListener)
+    {
+        int iRefused = 0;
+        if (bFailureListener) qx.scene.UnloadSceneFailure += _ => iRefused++;
+        qx.scene.LoadScene("A");
+        world.StepUntil(() => Scenes.Active.Name == "A" && Scenes.LoadedCount == 1, "A alone");
+        qx.scene.UnloadScene("A");
+        world.Step(2);
+        Assert.Equal(bFailureListener ? 1 : 0, iRefused);
+
+        qx.scene.LoadScene("X");
+        world.StepUntil(() => Scenes.Active.Name == "X" && Scenes.GetByName("A") == null, "A replaced by X");
+        world.Step(3);
+
+        Assert.False(ModuleEntry.GetModuleInternal<SceneCommon>().SceneIsLoaded("A"));
+        Assert.False(world.Logged(LogLevel.Exception, "Can not find asset of scene"));
+        qx.scene.LoadScene("A");
+        world.StepUntil(() => Scenes.Active.Name == "A" && Scenes.GetByName("X") == null, "X replaced by A again");
+    }
 }

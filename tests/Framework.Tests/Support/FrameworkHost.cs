@@ -41,6 +41,7 @@ public sealed class FrameworkHost : IDisposable
         qx.ResetState();
         LoadCommon.iCatalogueFrames = 1;
         Application.Version = TFuncDefaults.SimulationVersion;
+        Host.Dispose();
         try { Directory.Delete(_folder, true); } catch (IOException) { }
     }
 }

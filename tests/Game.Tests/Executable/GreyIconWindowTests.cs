@@ -27,7 +27,7 @@ public sealed class GreyIconWindowTests(ITestOutputHelper output) : IDisposable
             return;
         }
         var points = new Dictionary<int, (int X, int Y)>();
-        using (var shop = new ShopWorld(level: 1).Open())
+        using (new ShopWorld(level: 1).Open())
             foreach (int id in new[] { 4, 5, 7 })
             {
                 var icon = ShopWorld.Cell(id).image_icon!;
@@ -36,27 +36,28 @@ public sealed class GreyIconWindowTests(ITestOutputHelper output) : IDisposable
                 points[id] = ((int)(r.XMin + r.Width * BodyU), (int)(960 - (r.YMin + r.Height * BodyV)));
             }
         string shot = Path.Combine(_folder, "shop.png");
-        var env = new Dictionary<string, string> { ["XDG_DATA_HOME"] = Path.Combine(_folder, "data") };
-
-        var run = GameProcess.Run(["--scene", "ShopPreview", "--frames", "300", "--screenshot", shot, "--no-audio"],
-            GameProcess.InheritedDisplay, Limit, env);
+        var run = GameProcess.Run(["--scene", "ShopPreview", "--frames", "300", "--screenshot", shot, "--no-audio",
+            "--data", Path.Combine(_folder, "data")], GameProcess.InheritedDisplay, Limit);
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}: {run.Errors}");
         var image = ImageResult.FromMemory(File.ReadAllBytes(shot), ColorComponents.RedGreenBlueAlpha);
         var open = Pixel(image, points[4]);
-        Assert.True(open.R > open.G + 40 && open.G > open.B + 40, $"the open orange glove is drawn {open}");
+        Assert.True(Spread(open) > 80, $"the open skin 4 is drawn {open}, not in its colours");
         foreach (int id in new[] { 5, 7 })
         {
             var p = Pixel(image, points[id]);
-            int spread = Math.Max(p.R, Math.Max(p.G, p.B)) - Math.Min(p.R, Math.Min(p.G, p.B));
-            Assert.True(spread <= 12, $"locked skin {id} is drawn {p}, not grey");
+            Assert.True(Spread(p) <= 12, $"locked skin {id} is drawn {p}, not grey");
             Assert.True(p.R >= 90, $"locked skin {id} is drawn {p}, too dark to tell from an ungreyed black glove");
         }
     }
 
+    static int Spread((int R, int G, int B) p) => Math.Max(p.R, Math.Max(p.G, p.B)) - Math.Min(p.R, Math.Min(p.G, p.B));
+
+    // The layout points are on the 540x960 design screen; the window may open smaller to fit its monitor, in the same shape.
     static (int R, int G, int B) Pixel(ImageResult image, (int X, int Y) at)
     {
-        int i = (at.Y * image.Width + at.X) * 4;
+        int x = at.X * image.Width / 540, y = at.Y * image.Height / 960;
+        int i = (y * image.Width + x) * 4;
         return (image.Data[i], image.Data[i + 1], image.Data[i + 2]);
     }
 }

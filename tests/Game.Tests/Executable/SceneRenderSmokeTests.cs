@@ -25,12 +25,12 @@ public sealed class SceneRenderSmokeTests(ITestOutputHelper output) : IDisposabl
         var sky = Rgb(scene.SelectToken("$.objects[?(@.name == 'Main Camera')].components[0].fields._background")!);
         var fog = Rgb(scene.SelectToken("$.objects[?(@.name == 'Demo')].components[0].fields._fogColor")!);
 
-        var run = GameProcess.Run(["--scene", "RenderDemo", "--frames", "90", "--screenshot", shot, "--no-audio"], GameProcess.InheritedDisplay, Limit);
+        var run = GameProcess.Run(["--scene", "RenderDemo", "--frames", "90", "--screenshot", shot, "--no-audio", "--data", _folder], GameProcess.InheritedDisplay, Limit);
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}: {run.Errors}");
         Assert.DoesNotContain("exception", run.Errors, StringComparison.OrdinalIgnoreCase);
         var image = ImageResult.FromMemory(File.ReadAllBytes(shot), ColorComponents.RedGreenBlueAlpha);
-        Assert.Equal((540, 960), (image.Width, image.Height));
+        Assert.Equal(image.Width * 16, image.Height * 9);
         var colours = new HashSet<int>();
         for (int i = 0; i < image.Data.Length; i += 4) colours.Add(BitConverter.ToInt32(image.Data, i));
         Assert.True(colours.Count > 200, $"a lit scene has many shades; this one has {colours.Count} colours");

@@ -20,12 +20,12 @@ public sealed class WindowSmokeTests(ITestOutputHelper output) : IDisposable
         }
         string shot = Path.Combine(_folder, "frame.png");
 
-        var run = GameProcess.Run(["--frames", "60", "--screenshot", shot, "--no-audio"], GameProcess.InheritedDisplay, Limit);
+        var run = GameProcess.Run(["--frames", "60", "--screenshot", shot, "--no-audio", "--data", _folder], GameProcess.InheritedDisplay, Limit);
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}: {run.Errors}");
         Assert.True(File.Exists(shot), "no screenshot was written");
         var image = ImageResult.FromMemory(File.ReadAllBytes(shot), ColorComponents.RedGreenBlueAlpha);
-        Assert.Equal((540, 960), (image.Width, image.Height));
+        Assert.Equal(image.Width * 16, image.Height * 9);
         var colours = new HashSet<int>();
         for (int i = 0; i < image.Data.Length; i += 4) colours.Add(BitConverter.ToInt32(image.Data, i));
         Assert.True(colours.Count > 8, $"the screenshot has only {colours.Count} colours");
@@ -43,7 +43,7 @@ public sealed class WindowSmokeTests(ITestOutputHelper output) : IDisposable
         string blocker = Path.Combine(_folder, "not-a-folder");
         File.WriteAllText(blocker, "");
 
-        var run = GameProcess.Run(["--frames", "2", "--screenshot", Path.Combine(blocker, "frame.png"), "--no-audio"], GameProcess.InheritedDisplay, Limit);
+        var run = GameProcess.Run(["--frames", "2", "--screenshot", Path.Combine(blocker, "frame.png"), "--no-audio", "--data", _folder], GameProcess.InheritedDisplay, Limit);
 
         Assert.Equal(1, run.ExitCode);
     }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine;
-using Engine.Cameras;
 using Game.Tests.Support;
 using QX;
 
@@ -43,7 +42,7 @@ public sealed class PlayBotTests
         {
             DeclineTrial(w);
             Assert.True(GameTime.Time - start < MaxSecondsPerLevel, "level " + level + " not won within " + MaxSecondsPerLevel + " s");
-            var target = NearestLiveAim();
+            var target = LevelAims.NearestLive();
             if (!map_manager.instance!.bGameing || (target == null && prefab_fist.instance?.catchObject == null))
             {
                 w.Step();
@@ -52,35 +51,10 @@ public sealed class PlayBotTests
             // With nothing left alive, what the fist still holds is thrown ahead so the level can end.
             var aim = target ?? prefab_fist.instance!.Transform.Position + new Vector3(0, 0, 12f);
             Assert.True(++taps <= MaxTaps, "level " + level + " not won within " + MaxTaps + " taps");
-            var screen = Camera.Main!.WorldToScreenPoint(aim);
-            w.Tap(new Vector2(screen.X, screen.Y));
+            w.Tap(LevelAims.OnScreen(aim));
             w.StepUntil(() => !map_manager.instance!.bAttacking, "the attack to end", 900);
             w.Step(30);
         }
-    }
-
-    // A monster is tapped at its chest, a target at its swinging board: what a player aims at.
-    static Vector3 AimOf(prefab_item_base item) => item switch
-    {
-        prefab_monster { Role: { } role } => role.Find("pelvis/spine")?.Position ?? role.Position,
-        prefab_item_target { beida: { } beida } => beida.Transform.Position,
-        _ => ((Component)item).Transform.Position,
-    };
-
-    /// <summary>The aim point of the live monster or target nearest the fist, if any is left.</summary>
-    static Vector3? NearestLiveAim()
-    {
-        if (prefab_map.instance is not { } map || prefab_fist.instance is not { } fist) return null;
-        Vector3? best = null;
-        float bestDistance = float.MaxValue;
-        foreach (var item in map.list_monster)
-        {
-            if (item.IsDie() || item is not Component c || !c.SceneObject.ActiveInHierarchy) continue;
-            var aim = AimOf(item);
-            float d = Vector3.Distance(aim, fist.Transform.Position);
-            if (d < bestDistance) (best, bestDistance) = (aim, d);
-        }
-        return best;
     }
 
     static void DeclineTrial(LayerWorld w)

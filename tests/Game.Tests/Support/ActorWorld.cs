@@ -23,11 +23,9 @@ public sealed class ActorWorld : IDisposable
     public ActorWorld(bool bareMap = true)
     {
         qx.ResetState();
-        Host = new HeadlessHost();
         _folder = Path.Combine(Path.GetTempPath(), "game-actors-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(_folder);
-        Application.PersistentDataPath = _folder;
-        SettingsStore.Current = new SettingsStore(Path.Combine(_folder, SettingsStore.DefaultFileName));
+        Host = new HeadlessHost(new HeadlessOptions { SettingsPath = Path.Combine(_folder, SettingsStore.DefaultFileName) });
         GameTime.TimeScale = 1f;
         Logs = Log.Capture();
         qx.Init(() => { });
@@ -93,6 +91,7 @@ public sealed class ActorWorld : IDisposable
     {
         Logs.Dispose();
         qx.ResetState();
+        Host.Dispose();
         try { Directory.Delete(_folder, true); } catch (IOException) { }
     }
 }

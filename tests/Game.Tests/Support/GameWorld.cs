@@ -14,16 +14,21 @@ public sealed class GameWorld : IDisposable
     public readonly LogCapture Logs;
     public readonly List<(string Path, object? UserData)> WindowRequests = [];
     readonly string _folder;
+    readonly bool _ownsFolder;
 
-    public GameWorld(string? storedLocal = null, string? storedShop = null)
+    /// <summary>A fresh engine storing its data in <paramref name="folder"/> (kept at the end, as a relaunch would find
+    /// it), or in a temp folder of its own.</summary>
+    public GameWorld(string? storedLocal = null, string? storedShop = null, string? folder = null)
     {
         qx.ResetState();
         ForgetGame();
-        Host = new HeadlessHost(new HeadlessOptions { ScreenWidth = 540, ScreenHeight = 960, Dpi = 96f });
-        _folder = Path.Combine(Path.GetTempPath(), "game-core-" + Guid.NewGuid().ToString("N"));
+        _ownsFolder = folder == null;
+        _folder = folder ?? Path.Combine(Path.GetTempPath(), "game-core-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(_folder);
-        Application.PersistentDataPath = _folder;
-        SettingsStore.Current = new SettingsStore(Path.Combine(_folder, SettingsStore.DefaultFileName));
+        Host = new HeadlessHost(new HeadlessOptions
+        {
+            ScreenWidth = 540, ScreenHeight = 960, Dpi = 96f, SettingsPath = Path.Combine(_folder, SettingsStore.DefaultFileName),
+        });
         GameTime.TimeScale = 1f;
         Logs = Log.Capture();
         _storedLocal = storedLocal;
@@ -152,6 +157,7 @@ public sealed class GameWorld : IDisposable
         qx.ResetState();
         ForgetGame();
         GameTime.TimeScale = 1f;
-        try { Directory.Delete(_folder, true); } catch (IOException) { }
+        Host.Dispose();
+        if (_ownsFolder) try { Directory.Delete(_folder, true); } catch (IOException) { }
     }
 }

@@ -11,9 +11,9 @@ public sealed class LayerWorld : IDisposable
 {
     public readonly GameWorld World;
 
-    public LayerWorld(string? storedLocal = null, string? storedShop = null)
+    public LayerWorld(string? storedLocal = null, string? storedShop = null, string? folder = null)
     {
-        World = new GameWorld(storedLocal, storedShop);
+        World = new GameWorld(storedLocal, storedShop, folder);
         // The host's fixed clock would hold every button within its click interval of the first click; this one
         // follows the frames, so intervals pass as in play.
         WallClock.Current = new FrameClock();

@@ -58,6 +58,13 @@ public sealed partial class PhysicsBody
     /// <summary>Set by teleports and kind changes: the world re-tests this body's kinematic contacts.</summary>
     internal bool MovedThisStep { get; set; }
 
+    /// <summary>The pose the world puts the body back at should it turn non-finite.</summary>
+    internal JVector LastFinitePosition;
+    internal JQuaternion LastFiniteOrientation = JQuaternion.Identity;
+
+    /// <summary>Set once the world has reported this body non-finite, so it is reported only once.</summary>
+    internal bool ReportedNonFinite;
+
     /// <summary>Dynamic, kinematic or static; switching keeps the pose and clears the velocity of a static body.</summary>
     public BodyKind Kind
     {

@@ -30,6 +30,7 @@ public sealed partial class PhysicsWorld
             foreach (var body in _bodies) OnFilterChanged(body);
         }
         foreach (var body in _bodies) body.ApplyPending();
+        RestoreNonFiniteBodies();
         _stepping = true;
         try
         {

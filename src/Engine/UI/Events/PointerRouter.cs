@@ -47,10 +47,12 @@ internal static class PointerRouter
             e.Delta = delta;
             e.Hovered = hitObject;
             e.Used = false;
-            if (Input.GetPointerButtonDown(b)) Press(system, e, p, hitObject, camera);
+            bool down = Input.GetPointerButtonDown(b), up = Input.GetPointerButtonUp(b);
+            // A button held into this frame that also went down in it was released first: that press ends before the new one.
+            if (down && up && p.Down) Release(e, p, hitObject);
+            if (down) Press(system, e, p, hitObject, camera);
             if (p.Down) Move(e, p);
-            if (Input.GetPointerButtonUp(b) || (p.Down && !Input.GetPointerButton(b) && !Input.GetPointerButtonDown(b)))
-                Release(e, p, hitObject);
+            if (p.Down && !Input.GetPointerButton(b)) Release(e, p, hitObject);
         }
 
         float wheel = Input.ScrollDelta;

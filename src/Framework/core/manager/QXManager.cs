@@ -31,6 +31,7 @@ public sealed partial class QXManager : Script
 
     protected override void Update()
     {
+        WatchScreen();
         if (bInitialized && !bPause) ModuleEntry.Update(GameTime.DeltaTime, GameTime.UnscaledDeltaTime);
     }
 }

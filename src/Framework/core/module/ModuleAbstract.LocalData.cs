@@ -46,7 +46,7 @@ public abstract partial class ModuleAbstract
             _bWaitSave = true;
             StartLocalStorageRoutine();
         }
-        _onNewDayHandler ??= onNewDay;
+        _onNewDayHandler ??= OnNewDayEvent;
         qx.events.On(qx.events.EventType.Global_Event_NewDay, _onNewDayHandler);
     }
 
@@ -67,4 +67,22 @@ public abstract partial class ModuleAbstract
     }
 
     EventHandler<TEventArgs>? _onNewDayHandler;
+
+    void OnNewDayEvent(TEventArgs e)
+    {
+        ModuleEntry.Find<TimeCommon>()?.MarkNewDay(_sLocalStorageKey);
+        onNewDay(e);
+    }
+
+    /// <summary>Only the midnights seen while running are announced, so a module made after a start on a later day,
+    /// or after a midnight it was not there for, has that day once now.</summary>
+    internal void CatchUpNewDay()
+    {
+        if (_dLocalStorage == null || _onNewDayHandler == null) return;
+        if (ModuleEntry.Find<TimeCommon>() is not { } time || !time.TakeNewDay(_sLocalStorageKey)) return;
+        var e = TEventArgs.CreateAndID(qx.events.EventType.Global_Event_NewDay);
+        try { onNewDay(e); }
+        catch (Exception ex) { Engine.Log.Exception(ex); }
+        finally { ReferencePool.Release(e); }
+    }
 }

@@ -61,6 +61,14 @@ public static partial class ModuleEntry
         return CreateModule(moduleType);
     }
 
+    /// <summary>The live module of class <typeparamref name="T"/>, or none; nothing is created.</summary>
+    internal static T? Find<T>() where T : ModuleAbstract
+    {
+        foreach (var module in lFrameModules)
+            if (module is T found) return found;
+        return null;
+    }
+
     static ModuleAbstract CreateModule(Type moduleType)
     {
         if (!s_Creating.Add(moduleType)) throw CannotCreate(moduleType);
@@ -79,6 +87,7 @@ public static partial class ModuleEntry
 
         if (created is not ModuleAbstract module) throw CannotCreate(moduleType);
         Insert(module);
+        module.CatchUpNewDay();
         return module;
     }
 

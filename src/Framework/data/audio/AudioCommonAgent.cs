@@ -114,6 +114,8 @@ public sealed partial class AudioCommonAgent : Script
         var source = node.audioSource!;
         float fLength = source.Clip?.Length ?? 0f;
         yield return new WaitRealSeconds(Math.Max(0f, fLength - source.Time));
+        // The play is over before its caller hears so: a resume, even one from inside the callback, must not restart it.
+        if (node.audioPlayOver == record) node.audioPlayOver = null;
         record.action?.Invoke();
         if (dPlayCoroutine.TryGetValue(sId, out var plays)) plays.Remove(record);
         if (node != audioNodeBack && node != audioNodeNormal && !source.Loop) node.Release();

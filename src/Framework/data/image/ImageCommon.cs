@@ -64,7 +64,8 @@ public sealed partial class ImageCommon : ModuleAbstract, IImageCommon
                 return;
             }
             _lImgLoading.Remove(id);
-            callBack?.Invoke(asset as Texture);
+            // The pool keeps one asset per path, so a sprite loaded earlier stands for its image.
+            callBack?.Invoke(asset as Texture ?? (asset as Sprite)?.Texture);
         }), iLoadId);
         return iLoadId;
     }

@@ -14,23 +14,30 @@ public sealed partial class LoadCommon
         _taskPool.AddTask(LoadSceneTask.Create(GetSceneAddress(sceneName), callbacks, userData));
     }
 
-    /// <summary>Unloads a scene loaded through this module; the callbacks run when the engine has unloaded it.</summary>
+    /// <summary>Unloads a scene loaded through this module; the callbacks run when the engine has unloaded it. An
+    /// unload the engine refuses (the scene is gone, or it is the last one) reports failure, so the caller does not
+    /// wait for it for ever.</summary>
     public void UnloadScene(string sceneName, UnloadSceneCallbacks callbacks, object? userData = null)
     {
         ArgumentNullException.ThrowIfNull(callbacks);
-        if (!_sceneToAssetMap.Remove(sceneName, out object? placeholder))
+        if (!_sceneToAssetMap.TryGetValue(sceneName, out object? placeholder))
             throw new FrameworkException(TString.format("Can not find asset of scene '{0}'.", sceneName));
-        AssetPool.Unspawn(placeholder);
-        qx.loom.StartRoutine(UnloadSceneRoutine(sceneName, callbacks, userData));
-        AssetPool.ReleaseObject(placeholder);
+        string? sName = GetSceneName(sceneName);
+        Scene? scene = sName == null ? null : Scenes.GetByName(sName);
+        AsyncOperation? operation = scene == null ? null : Scenes.UnloadAsync(scene);
+        // A scene the engine keeps loaded stays mapped, so that it can be unloaded once another scene has come.
+        bool bKept = operation == null && scene is { IsLoaded: true };
+        if (!bKept)
+        {
+            _sceneToAssetMap.Remove(sceneName);
+            AssetPool.Unspawn(placeholder);
+        }
+        qx.loom.StartRoutine(UnloadSceneRoutine(sceneName, operation, callbacks, userData));
+        if (!bKept) AssetPool.ReleaseObject(placeholder);
     }
 
-    /// <summary>An unload the engine refuses (the scene is gone, or it is the last one) reports failure, so the caller
-    /// does not wait for it for ever.</summary>
-    IEnumerator UnloadSceneRoutine(string sceneName, UnloadSceneCallbacks callbacks, object? userData)
+    IEnumerator UnloadSceneRoutine(string sceneName, AsyncOperation? operation, UnloadSceneCallbacks callbacks, object? userData)
     {
-        string? sName = GetSceneName(sceneName);
-        AsyncOperation? operation = sName != null && Scenes.GetByName(sName) is { } scene ? Scenes.UnloadAsync(scene) : null;
         if (operation == null)
         {
             callbacks.UnloadSceneFailureCallback?.Invoke(sceneName, userData);

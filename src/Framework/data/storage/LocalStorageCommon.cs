@@ -14,6 +14,10 @@ public sealed class LocalStorageCommon : ModuleAbstract, ILocalStorageCommon
     /// <summary>The full keys written so far, in order of first writing.</summary>
     public readonly List<string> lLocalStorageKeys;
 
+    /// <summary>Keys (without the prefix) whose every write reaches the disk before the frame it is made in ends,
+    /// such as the player's currencies and purchases; other keys are saved once writes have rested.</summary>
+    public readonly List<string> lSaveAtOnceKeys = [];
+
     public override int iPriority => 3;
 
     public LocalStorageCommon()
@@ -55,6 +59,7 @@ public sealed class LocalStorageCommon : ModuleAbstract, ILocalStorageCommon
             SetObject(_sLocalStorageKeys, lLocalStorageKeys, false);
         }
         Store.SetString(sFullKey, sValue ?? "");
+        if (lSaveAtOnceKeys.Contains(sKey)) Store.SaveAtFrameEnd();
     }
 
     public void SetObject(string sKey, object? oObj, bool bLocal)

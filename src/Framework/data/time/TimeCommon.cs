@@ -23,6 +23,11 @@ public sealed partial class TimeCommon : ModuleAbstract, ITimeCommon
     float preTimeScale;
     long _iStartTime, _iLastTime;
     static readonly DateTime JanFirst1970 = new(1970, 1, 1, 0, 0, 0, DateTimeKind.Unspecified);
+    // Storage keys of the modules that have had the current new day, so that each resets once for it.
+    readonly HashSet<string> _lNewDayKeys = new(StringComparer.Ordinal);
+    // A first start has no earlier day whose counts could be reset.
+    bool _bNewDayOpen;
+    bool _bNewDayQueued;
 
     TimeLocalData Data => (TimeLocalData)_dLocalStorage!;
 
@@ -56,9 +61,18 @@ public sealed partial class TimeCommon : ModuleAbstract, ITimeCommon
         if (CheckNewDay(Data.iLoginTime))
         {
             saveData();
+            _bNewDayQueued = true;
             qx.events.Event(qx.events.EventType.Global_Event_NewDay);
         }
     }
+
+    protected override void onNewDay(TEventArgs e) => _bNewDayQueued = false;
+
+    /// <summary>Whether the module of that storage key is still to have the current new day; it counts as had from now.
+    /// While the midnight's event is queued, the event brings it.</summary>
+    internal bool TakeNewDay(string sKey) => _bNewDayOpen && !_bNewDayQueued && _lNewDayKeys.Add(sKey);
+
+    internal void MarkNewDay(string sKey) => _lNewDayKeys.Add(sKey);
 
     void UpdateLoginDay()
     {
@@ -84,6 +98,8 @@ public sealed partial class TimeCommon : ModuleAbstract, ITimeCommon
         if (iPrevSecond == 0 || IsNewDay(iPrevSecond))
         {
             _bNewDay = true;
+            _bNewDayOpen = iPrevSecond != 0;
+            _lNewDayKeys.Clear();
             UpdateLoginDay();
             Data.iLoginTime = NowSeconds;
         }

@@ -33,9 +33,11 @@ public sealed partial class DebugPageLocalStorage : DebugSubPageBase
         return sFullKey.Length <= iPrefix ? "" : sFullKey[iPrefix..];
     }
 
-    /// <summary>The stored text as shown: JSON indented, then unescaped.</summary>
-    public static string PrettyValue(string sRaw) =>
-        DebugJson.Unescape(DebugJson.TryParse(sRaw, out var token) ? DebugJson.Indented(token) : sRaw);
+    /// <summary>The stored text to edit: JSON indented, anything else as stored, so that storing it unchanged keeps the record.</summary>
+    public static string EditableValue(string sRaw) => DebugJson.TryParse(sRaw, out var token) ? DebugJson.Indented(token) : sRaw;
+
+    /// <summary>The stored text as the label shows it: the editable text, unescaped.</summary>
+    public static string PrettyValue(string sRaw) => DebugJson.Unescape(EditableValue(sRaw));
 
     static string RawValue(string sShortKey) => qx.localStorage.GetObject<string>(sShortKey, null, false) ?? "";
 
@@ -89,10 +91,11 @@ public sealed partial class DebugPageLocalStorage : DebugSubPageBase
             return;
         }
         string sShortKey = ShortKey(sSelectedKey);
-        string sShown = PrettyValue(RawValue(sShortKey));
+        string sEditable = EditableValue(RawValue(sShortKey));
         text_key?.SetTextWithoutNotify(sShortKey);
-        text_Value?.SetTextWithoutNotify(sShown);
-        if (text_valueData != null) text_valueData.Content = sShown;
+        // Only the label is unescaped: the field's text is what a store writes back.
+        text_Value?.SetTextWithoutNotify(sEditable);
+        if (text_valueData != null) text_valueData.Content = DebugJson.Unescape(sEditable);
     }
 
     /// <summary>Stores the committed value under the committed key, as typed; refuses text that is no JSON over a key

@@ -41,6 +41,8 @@ public sealed class DragableUI : Script, IDragStartHandler, IDragHandler, IDragE
         if (Screen.Width == iLastScreenWidth && Screen.Height == iLastScreenHeight) return;
         iLastScreenWidth = Screen.Width;
         iLastScreenHeight = Screen.Height;
+        // Until the canvases are laid out for the new screen, the target's place and scale are the old screen's.
+        Canvas.ForceUpdateCanvases();
         InitConfig();
     }
 

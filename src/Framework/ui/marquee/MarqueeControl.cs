@@ -113,9 +113,9 @@ public class MarqueeControl : BaseNode
     {
         yield return new WaitRealSeconds(fDelayTimel);
         int i = marqueeLine!.GetStopPointGridIndex();
-        // A stop between grids wins nothing, and the runner may start again.
+        // A stop between grids, or on a grid given no rate, wins nothing, and the runner may start again.
         bDelaying = false;
-        if (i == -1) yield break;
+        if (i == -1 || i >= lRates.Length) yield break;
         qx.mobClick.Event("Marquee_GridTimes", sMobClickOrigin + "_" + i.ToString(TString.Culture), false, false);
         int rate = lRates[i];
         onPlayOverComplete?.Invoke(rate);

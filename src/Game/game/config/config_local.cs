@@ -1,3 +1,5 @@
+using System.Runtime.Serialization;
+
 namespace Game;
 
 /// <summary>Saved level progress and tutorial step.</summary>
@@ -15,6 +17,15 @@ public sealed class config_local : QX.config_base<config_local>
 
     public override void Init() => updateLevel();
 
+    /// <summary>A stored level below the first names no level row, and no round could be built from it.</summary>
+    [OnDeserialized]
+    void OnRead(StreamingContext context)
+    {
+        if (unlock_level >= 1) return;
+        QX.qx.log.Warning("config_local: stored unlock_level " + unlock_level.ToString(QX.TString.Culture) + " is read as 1");
+        unlock_level = 1;
+    }
+
     /// <summary>Clamps the table row to the level table; not saved by itself.</summary>
     public void updateLevel()
     {
@@ -26,7 +37,8 @@ public sealed class config_local : QX.config_base<config_local>
 
     public void onNextLevel()
     {
-        unlock_level++;
+        // The last level is replayed rather than wrapping round to a negative one.
+        if (unlock_level < int.MaxValue) unlock_level++;
         updateLevel();
         Save();
     }

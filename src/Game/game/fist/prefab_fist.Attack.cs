@@ -164,6 +164,15 @@ public sealed partial class prefab_fist
         ragdoll.ReferenceRoot?.Transform.SetParent(null);
     }
 
+    /// <summary>A monster leaving the run while the fist struck or holds it: the fist lets go and the bodies go home
+    /// before the monster is recycled, whichever of the two is hidden first.</summary>
+    public void onMonsterHide(prefab_monster target)
+    {
+        if (monster != target) return;
+        ReleaseHeld();
+        monster = null;
+    }
+
     // A fist hidden while it holds or freezes a monster hands the bodies back as the throw does.
     void ReleaseHeld()
     {

@@ -16,10 +16,11 @@ public sealed class prefab_fist_skin : Entity, ICollisionHandler
 
     public override void OnShow(object? userData)
     {
-        base.OnShow(userData);
+        // Placed before it shows: its collider joins the fist's body where the glove is, not where a reset hid it mid-reach.
         Transform.LocalPosition = Vector3.Zero;
         Transform.LocalRotation = Quaternion.Identity;
         Transform.LocalScale = Vector3.One;
+        base.OnShow(userData);
         _fist = SceneObject.GetComponentInParent<prefab_fist>();
         // A collider joins a body when it is enabled; spawned before it was put under the fist, it is placed again.
         var body = SceneObject.GetComponentInParent<Rigidbody>();

@@ -79,6 +79,7 @@ public sealed partial class prefab_monster : Entity, prefab_item_base, IRagdollC
     public override void OnHide(object? userData)
     {
         base.OnHide(userData);
+        prefab_fist.instance?.onMonsterHide(this);
         bDie = false;
         if (_tntRoutine != null) StopRoutine(_tntRoutine);
         _tntRoutine = null;

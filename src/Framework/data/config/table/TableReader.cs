@@ -4,8 +4,8 @@ using QX;
 namespace cfg;
 
 /// <summary>Reads a table text (one JSON array of row objects) into rows. Bad data never stops the table: an empty or
-/// non-array text leaves it empty, a row that does not read is left out, a duplicate id keeps the first row; each is
-/// logged as an error naming the table and the row.</summary>
+/// non-array text leaves it empty, a row that does not read is left out, a duplicate id keeps the first row, a text cut
+/// short keeps the rows before the cut; each is logged as an error naming the table and the row.</summary>
 internal static class TableReader
 {
     // The column names of every row class, so the reader hands out one shared string per key instead of a new one per row.
@@ -40,8 +40,11 @@ internal static class TableReader
                 qx.log.Error(TString.format("Config table {0} is not a JSON array", sTable));
                 return;
             }
-            while (reader.Read() && reader.TokenType != JsonToken.EndArray)
+            while (true)
             {
+                // Whole rows followed by the end of the text are a cut file too, not a complete table.
+                if (!reader.Read()) throw new JsonReaderException("The text ends before the closing ].");
+                if (reader.TokenType == JsonToken.EndArray) break;
                 if (reader.TokenType != JsonToken.StartObject)
                 {
                     qx.log.Error(TString.format("Config table {0} row {1} is not an object", sTable, iRow));
