@@ -2,8 +2,9 @@
 # Screenshots of the screen check's tour, drawn by the window host under Xvfb: the main layer, the settings and the
 # language list, the shop with a tip, the wheel before and mid-spin, the settlements and trial offers, the confirm
 # dialog, and the debug panel's pages over the game. Usage: tools/screens/tour.sh [out-dir] [language codes, default
-# "CN US DE TR"] [pattern of shot names, default all]. With DISPLAY set, that display is used; otherwise each shot runs
-# under xvfb-run.
+# "CN US DE TR"] [pattern of shot names, default all]. With DISPLAY set, that display is used (the window opens at
+# 540x960 on a screen at least 1067 pixels high, smaller on a lower one); otherwise each shot runs under xvfb-run on a
+# 1920x1080 screen.
 set -euo pipefail
 here="$(cd "$(dirname "$0")" && pwd)"
 root="$(cd "$here/../.." && pwd)"
@@ -62,7 +63,7 @@ json.dump(scene, open(f"{scenes}/Tour-{name}.json", "w"), ensure_ascii=False)
 PY
     run=(dotnet "$work/game/Game.dll" --scene "Tour-$name" --frames "$frames" --screenshot "$out/$name-$lang.png" --no-audio)
     if [ -n "${DISPLAY:-}" ]; then XDG_DATA_HOME="$data" "${run[@]}" >/dev/null 2>&1 || echo "failed: $name-$lang" >&2
-    else XDG_DATA_HOME="$data" xvfb-run -a -s "-screen 0 1280x1024x24" "${run[@]}" >/dev/null 2>&1 || echo "failed: $name-$lang" >&2; fi
+    else XDG_DATA_HOME="$data" xvfb-run -a -s "-screen 0 1920x1080x24" "${run[@]}" >/dev/null 2>&1 || echo "failed: $name-$lang" >&2; fi
     echo "$out/$name-$lang.png"
   done
 done
