@@ -78,7 +78,7 @@ public sealed class window_demo : Script
 
     void CountToFreeze()
     {
-        if (iFreezeFrames < 0 || _last is BaseNotifyDial { IsPlaying: false }) return;
+        if (iFreezeFrames < 0 || sClickPath.Length == 0 || _last is BaseNotifyDial { IsPlaying: false }) return;
         if (_iWait++ == iFreezeFrames) GameTime.TimeScale = 0f;
     }
 
