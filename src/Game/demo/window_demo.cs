@@ -5,12 +5,12 @@ using QX;
 namespace Game;
 
 /// <summary>
-/// The windows check scene (tools/screens/windows.sh puts it beside the game's start-up objects): once the main layer
-/// is shown, opens the windows named in <see cref="lWindows"/> in order, each when the one before is shown, then
-/// clicks the button at <see cref="sClickPath"/> in the last one, as a player's taps would. It can stop game time a
-/// while after the click, so that a turning wheel holds still for a screenshot taken at a fixed frame. The game never
-/// shows it. Besides window names, "TipHint" raises a tip, "DialogNotify" the confirm dialog, and "debug:" + a caption
-/// opens the debug panel on that page.
+/// The windows check scene (tools/screens/windows.sh and tour.sh put it beside the game's start-up objects): once the
+/// main layer is shown, opens the windows named in <see cref="lWindows"/> in order, each when the one before is shown,
+/// then clicks the button at <see cref="sClickPath"/> in the last one, as a player's taps would. It can stop game time
+/// a while after the click, so that a turning wheel holds still for a screenshot taken at a fixed frame. Besides window
+/// names, "TipHint" raises a tip, "DialogNotify" the confirm dialog, and "debug:" + a caption opens the debug panel on
+/// that page. The game never shows it.
 /// </summary>
 public sealed class window_demo : Script
 {
