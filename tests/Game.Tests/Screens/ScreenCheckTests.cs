@@ -50,11 +50,18 @@ public sealed class ScreenCheckTests(ScreenTour tour, ITestOutputHelper output) 
         Assert.True(faults.Count == 0, $"{faults.Count} faults:\n" + string.Join("\n", faults));
     }
 
+    static readonly string[] Screens =
+    [
+        "main layer", "settings", "language list", "shop, opening 3", "wheel", "wheel, turning", "won settlement",
+        "lost settlement", "trial offer", "keep offer", "new skin", "tip over the shop (locked skin)",
+        "confirm dialog over the shop", "debug 详情", "debug Console", "debug Settings", "debug Page_Table", "debug node info",
+    ];
+
     [Fact]
     public void The_tour_sees_every_screen_in_every_language()
     {
         foreach (string lang in MyNotifyLanguage.lLanguages)
-            foreach (string screen in new[] { "main layer", "settings", "language list", "shop, opening 3", "wheel, turning", "won settlement", "keep offer", "debug Console", "debug Settings", "debug Page_Table" })
+            foreach (string screen in Screens)
                 Assert.Contains($"{screen} [{lang}]", tour.Seen);
     }
 }
