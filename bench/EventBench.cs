@@ -2,8 +2,10 @@ using QX;
 
 namespace Bench;
 
-/// <summary>Events per millisecond, queued and immediate, with 1, 10 and 100 handlers, against calling the same
-/// handlers from a plain list; bytes allocated per event (goal 0 once the pools are warm).</summary>
+/// <summary>Events per second, queued and immediate, with 1, 10 and 100 handlers: immediate ones against calling the same
+/// handlers from a plain list, queued ones against a bare typed queue feeding that list; bytes allocated per event
+/// (goal 0 once the pools are warm). Goals with 10 handlers: queued at least 8 M/s and at most 3x the bare queue,
+/// immediate at least 15 M/s.</summary>
 public static class EventBench
 {
     private static int s_iCalls;
@@ -27,12 +29,22 @@ public static class EventBench
                 plain.Add(handler);
             }
             TEventArgs reused = new();
-            int n = 2_000_000 / handlers;
-            Sample[] samples = ReferencePoolBench.Settled(() =>
+            var bare = new Queue<TEventArgs>();
+            int n = 500_000 / handlers;
+            Sample[] samples = Fastest(7, () =>
             [
                 Measure.Run($"plain list, {handlers} handlers", n, () =>
                 {
                     for (int i = 0; i < plain.Count; i++) plain[i](reused);
+                }),
+                Measure.Run($"bare typed queue, {handlers} handlers", n, () =>
+                {
+                    bare.Enqueue(reused);
+                    while (bare.Count > 0)
+                    {
+                        TEventArgs e = bare.Dequeue();
+                        for (int i = 0; i < plain.Count; i++) plain[i](e);
+                    }
                 }),
                 Measure.Run($"EventNow, {handlers} handlers", n, () => events.EventNow(id, payload)),
                 Measure.Run($"Event + update, {handlers} handlers", n, () =>
@@ -46,14 +58,28 @@ public static class EventBench
                     ((EventCommon)events).Update(0f, 0f);
                 }),
             ]);
-            samples[3] = samples[3] with { NanosPerOp = samples[3].NanosPerOp / 100, BytesPerOp = samples[3].BytesPerOp / 100 };
+            samples[4] = samples[4] with { NanosPerOp = samples[4].NanosPerOp / 100, BytesPerOp = samples[4].BytesPerOp / 100 };
             Measure.Print(samples[0]);
-            for (int i = 1; i < samples.Length; i++)
+            Measure.Print(samples[1], samples[0]);
+            for (int i = 2; i < samples.Length; i++)
             {
-                Measure.Print(samples[i], samples[0]);
-                Console.WriteLine($"    {1e6 / samples[i].NanosPerOp,12:0} events/ms");
+                Measure.Print(samples[i], i == 2 ? samples[0] : samples[1]);
+                Console.WriteLine($"    {1e3 / samples[i].NanosPerOp,12:0.00} M events/s");
             }
         }
         ModuleEntry.Shutdown();
+    }
+
+    // The machine is shared: each case is measured in several interleaved rounds and its fastest round kept.
+    static Sample[] Fastest(int rounds, Func<Sample[]> cases)
+    {
+        Sample[] best = cases();
+        for (int r = 1; r < rounds; r++)
+        {
+            Sample[] next = cases();
+            for (int i = 0; i < best.Length; i++)
+                if (next[i].NanosPerOp < best[i].NanosPerOp) best[i] = next[i];
+        }
+        return best;
     }
 }

@@ -52,7 +52,7 @@ public static class LevelBench
     }
 
     /// <summary>The game scene started headless with stored data in a temp folder.</summary>
-    sealed class GameScene : IDisposable
+    internal sealed class GameScene : IDisposable
     {
         public readonly HeadlessHost Host;
         readonly string _folder = Path.Combine(Path.GetTempPath(), "qx-bench-" + Guid.NewGuid().ToString("N"));
@@ -82,6 +82,7 @@ public static class LevelBench
         public void Dispose()
         {
             qx.ResetState();
+            Host.Dispose();
             try { Directory.Delete(_folder, true); } catch (IOException) { }
         }
     }

@@ -3,11 +3,6 @@ using System.Numerics;
 using Engine;
 using Engine.Animation;
 using Engine.Physics;
-using Jitter2;
-using Jitter2.Collision;
-using Jitter2.Collision.Shapes;
-using Jitter2.Dynamics;
-using Jitter2.Dynamics.Constraints;
 using Jitter2.LinearMath;
 using PhysicsFacade = Engine.Physics.Physics;
 
@@ -29,7 +24,7 @@ public static class Physics3DBench
         var world = PhysicsFacade.World;
         world.AllowSleep = false;
         BuildScene();
-        using var bare = CloneToBare(world);
+        using var bare = BareJitterCopy.Of(world);
         Console.WriteLine($"scene: {world.Bodies.Count} bodies, {world.Joints.Count} joints");
 
         var ours = new double[Steps];
@@ -117,52 +112,6 @@ public static class Physics3DBench
             box.AddComponent<Rigidbody>();
             box.AddComponent<BoxCollider>().Size = new Vector3(0.6f);
         }
-    }
-
-    sealed class GroupFilter : IBroadPhaseFilter
-    {
-        public bool Filter(IDynamicTreeProxy a, IDynamicTreeProxy b) =>
-            a is not RigidBodyShape sa || b is not RigidBodyShape sb || sa.RigidBody.Tag is not int ga || sb.RigidBody.Tag is not int gb || ga != gb || ga == 0;
-    }
-
-    static World CloneToBare(PhysicsWorld source)
-    {
-        var native = source.Native;
-        var world = new World
-        {
-            Gravity = native.Gravity,
-            SubstepCount = native.SubstepCount,
-            SolverIterations = native.SolverIterations,
-            SolveMode = native.SolveMode,
-            AllowDeactivation = false,
-        };
-        world.BroadPhaseFilter = new GroupFilter();
-        var map = new Dictionary<PhysicsBody, RigidBody>();
-        foreach (var body in source.Bodies)
-        {
-            var rb = world.CreateRigidBody();
-            foreach (var shape in body.Shapes)
-                rb.AddShape(new TransformedShape(shape.Native.OriginalShape, shape.Native.Translation, shape.Native.Transformation), MassInertiaUpdateMode.Preserve);
-            rb.MotionType = body.Native.MotionType;
-            if (body.Kind == BodyKind.Dynamic) rb.SetMassInertia(body.Mass);
-            rb.Damping = body.Native.Damping;
-            rb.Position = body.Native.Position;
-            rb.Orientation = body.Native.Orientation;
-            rb.Tag = body.CollisionGroup;
-            map[body] = rb;
-        }
-        foreach (var joint in source.Joints)
-        {
-            if (joint is not BallSocketJoint j) continue;
-            var a = map[j.BodyA];
-            var b = map[j.BodyB];
-            world.CreateConstraint<BallSocket>(a, b).Initialize(new JVector(j.Anchor.X, j.Anchor.Y, j.Anchor.Z));
-            var axis = new JVector(j.Axis.X, j.Axis.Y, j.Axis.Z);
-            world.CreateConstraint<ConeLimit>(a, b).Initialize(axis, AngularLimit.FromDegree(0, j.SwingDegrees));
-            world.CreateConstraint<TwistAngle>(a, b).Initialize(axis, axis, AngularLimit.FromDegree(j.TwistMinDegrees, j.TwistMaxDegrees));
-            world.CreateConstraint<FixedAngle>(a, b).IsEnabled = false;
-        }
-        return world;
     }
 
     static void RunRaycasts(PhysicsWorld world)

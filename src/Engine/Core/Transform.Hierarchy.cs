@@ -168,6 +168,8 @@ public partial class Transform
         old._parent = null;
         Changed += old.Changed;
         old.Changed = null;
+        WorldPoseStale += old.WorldPoseStale;
+        old.WorldPoseStale = null;
         _worldStale = false;
         MarkWorldStale();
     }

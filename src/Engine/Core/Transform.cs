@@ -22,6 +22,10 @@ public partial class Transform : Component
     /// <summary>Raised after any change of the local pose or of the hierarchy (parent, children, order).</summary>
     public event Action? Changed;
 
+    /// <summary>Told when the world pose goes stale, by a change of this transform or of an ancestor, once until it is
+    /// read again: the physics scene re-reads only such transforms.</summary>
+    internal Action? WorldPoseStale;
+
     /// <summary>Position relative to the parent.</summary>
     public Vector3 LocalPosition
     {
@@ -168,6 +172,7 @@ public partial class Transform : Component
         // A stale transform has only stale descendants (a world value is computed after its parent's).
         if (_worldStale) return;
         _worldStale = true;
+        WorldPoseStale?.Invoke();
         for (int i = 0; i < _children.Count; i++) _children[i].MarkWorldStale();
     }
 

@@ -25,37 +25,52 @@ public static class GameLoop
     /// <summary>Raised after layout (draw-list build); the window host renders after the step.</summary>
     public static event Action? Draw { add => s_draw.Add(value); remove => s_draw.Remove(value); }
 
+    /// <summary>When set, each frame stamps the end of each of its phases there (see <see cref="FramePhases"/>).</summary>
+    public static FramePhases? Phases { get; set; }
+
     /// <summary>Runs one frame of <paramref name="unscaledDelta"/> real seconds.</summary>
     public static void Step(float unscaledDelta)
     {
         if (s_stepping) throw new InvalidOperationException("GameLoop.Step cannot run inside a frame.");
         s_stepping = true;
+        var phases = Phases;
         try
         {
+            phases?.Begin();
             GameTime.BeginFrame(unscaledDelta);
             Raise(s_beforeFrame);
             Input.BeginFrame();
+            phases?.End(FramePhase.Input);
 
             ScriptRunner.RunPendingStarts();
             GameTime.SetInFixedStep(true);
             while (GameTime.TryTakeFixedStep())
             {
+                phases?.CountFixedStep();
                 Raise(s_fixedStep, GameTime.FixedDeltaTime);
                 ScriptRunner.FixedUpdate();
             }
             GameTime.SetInFixedStep(false);
+            phases?.End(FramePhase.FixedSteps);
 
             ScriptRunner.RunPendingStarts();
             ScriptRunner.Update();
+            phases?.End(FramePhase.Update);
             AsyncOperation.TickAll();
             RoutineScheduler.StepFrame();
+            phases?.End(FramePhase.Routines);
             ScriptRunner.LateUpdate();
+            phases?.End(FramePhase.LateUpdate);
             Raise(s_layout);
+            phases?.End(FramePhase.Layout);
             Raise(s_draw);
+            phases?.End(FramePhase.Draw);
             RoutineScheduler.StepEndOfFrame();
             DestroyQueue.Flush();
             PumpAudio();
+            phases?.End(FramePhase.EndOfFrame);
             TickSettings();
+            phases?.End(FramePhase.Settings);
         }
         finally
         {
@@ -79,6 +94,7 @@ public static class GameLoop
         s_fixedStep.Clear();
         s_layout.Clear();
         s_draw.Clear();
+        Phases = null;
         ScriptRunner.Reset();
         RoutineScheduler.Reset();
         AsyncOperation.Reset();

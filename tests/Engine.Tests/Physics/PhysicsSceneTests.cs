@@ -107,6 +107,42 @@ public sealed class PhysicsSceneTests : IDisposable
     }
 
     [Fact]
+    public void A_kinematic_body_whose_transform_stops_comes_to_rest_exactly_on_it()
+    {
+        Ground();
+        var pusher = Crate(new Vector3(-2, 0.5f, 0), "pusher");
+        var rb = pusher.GetComponent<Rigidbody>()!;
+        rb.IsKinematic = true;
+        for (int i = 1; i <= 20; i++)
+        {
+            pusher.Transform.SetPositionAndRotation(new Vector3(-2 + i * 0.0373f, 0.5f + i * 0.011f, i * 0.017f),
+                Quaternion.CreateFromAxisAngle(Vector3.Normalize(new Vector3(0.3f, 1f, 0.2f)), i * 0.071f));
+            _host.Step(1);
+        }
+        _host.Step(3);
+        Assert.Equal(Vector3.Zero, rb.Velocity);
+        Assert.Equal(Vector3.Zero, rb.AngularVelocity);
+        Assert.Equal(pusher.Transform.Position, rb.Body!.Position, new Vec3Near(1e-6f));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Moving_the_parent_of_a_resting_body_teleports_the_body_with_it(bool kinematic)
+    {
+        Ground();
+        var holder = new SceneObject("holder");
+        var crate = Crate(new Vector3(0, 0.5f, 0));
+        var rb = crate.GetComponent<Rigidbody>()!;
+        rb.IsKinematic = kinematic;
+        crate.Transform.SetParent(holder.Transform);
+        _host.Step(180);
+        holder.Transform.Position = new Vector3(5, 0, 2);
+        _host.Step(3);
+        Assert.Equal(new Vector3(5, 0.5f, 2), rb.Body!.Position, new Vec3Near(0.05f));
+    }
+
+    [Fact]
     public void Reparenting_keeps_world_poses_and_the_body_does_not_jump()
     {
         Ground();

@@ -3,6 +3,7 @@ using Engine;
 using Engine.Physics;
 using Game.Tests.Support;
 using QX;
+using TestShared;
 
 namespace Game.Tests.Regression;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.UI;
 using QX;
+using TestShared;
 
 namespace Game.Tests.Support;
 
@@ -14,8 +15,6 @@ public sealed class LayerWorld : IDisposable
     public LayerWorld(string? storedLocal = null, string? storedShop = null, string? folder = null)
     {
         World = new GameWorld(storedLocal, storedShop, folder);
-        // The host's fixed clock would hold every button within its click interval of the first click; this one
-        // follows the frames, so intervals pass as in play.
         WallClock.Current = new FrameClock();
         World.StartScene();
         World.StepUntil(() => Layer != null && prefab_map.instance != null && map_manager.instance!.bGameing, "the main layer's first round");
@@ -67,13 +66,4 @@ public sealed class LayerWorld : IDisposable
     public static int Reward(int row) => qx.config.dData!.TbLevel[row].reward;
 
     public void Dispose() => World.Dispose();
-
-    sealed class FrameClock : IClock
-    {
-        static readonly DateTime Start = new(2026, 3, 2, 9, 0, 0, DateTimeKind.Utc);
-
-        public DateTime UtcNow => Start.AddSeconds(GameTime.UnscaledTime);
-
-        public TimeZoneInfo LocalZone => TimeZoneInfo.Utc;
-    }
 }

@@ -162,7 +162,14 @@ public sealed partial class Ragdoll : Script
         if (!_falling)
         {
             foreach (var twin in _bones)
-                if (!twin.IsDestroyed && EngineObject.IsAlive(twin.Bone)) twin.Transform.SetPositionAndRotation(twin.Bone.Position, twin.Bone.Rotation);
+            {
+                if (twin.IsDestroyed || !EngineObject.IsAlive(twin.Bone)) continue;
+                var t = twin.Transform;
+                var position = twin.Bone.Position;
+                var rotation = twin.Bone.Rotation;
+                // A pose written again unchanged would still mark the twin's world pose stale, to be composed anew at every step.
+                if (t.Position != position || t.Rotation != rotation) t.SetPositionAndRotation(position, rotation);
+            }
         }
         StepImpacts(dt);
     }

@@ -5,7 +5,8 @@ namespace Engine.Physics;
 /// <summary>Binds rigid bodies and colliders of scene objects to the physics world and keeps their poses in step.</summary>
 internal sealed class PhysicsScene : IDisposable
 {
-    readonly List<Rigidbody> _rigidbodies = new();
+    // The bodies to look at in the next push: moved transforms, kinematic bodies still carried or unsettled, new ones.
+    List<Rigidbody> _queued = new(), _pushing = new();
     readonly List<Collider> _staticColliders = new();
     readonly List<Collider> _liveColliders = new();
     readonly List<ICollisionHandler> _handlers = new();
@@ -31,7 +32,10 @@ internal sealed class PhysicsScene : IDisposable
     {
         if (rb.Body != null) return;
         rb.CreateBody(World);
-        _rigidbodies.Add(rb);
+        rb.QueueSync = () => Queue(rb);
+        rb.Transform.WorldPoseStale += rb.QueueSync;
+        rb.Body!.Unsettled = rb.QueueSync;
+        Queue(rb);
         foreach (var collider in rb.SceneObject.GetComponentsInChildren<Collider>())
         {
             if (!collider.IsActiveAndEnabled || OwnerOf(collider) != rb) continue;
@@ -43,7 +47,8 @@ internal sealed class PhysicsScene : IDisposable
     public void Detach(Rigidbody rb)
     {
         if (rb.Body == null) return;
-        _rigidbodies.Remove(rb);
+        rb.Transform.WorldPoseStale -= rb.QueueSync;
+        rb.QueueSync = null;
         var colliders = rb.Colliders.ToArray();
         rb.Colliders.Clear();
         foreach (var c in colliders) c.DestroyShape();
@@ -108,19 +113,38 @@ internal sealed class PhysicsScene : IDisposable
         catch (Exception ex) { Log.Exception(ex); }
     }
 
+    void Queue(Rigidbody rb)
+    {
+        if (rb.SyncQueued) return;
+        rb.SyncQueued = true;
+        _queued.Add(rb);
+    }
+
+    static readonly Comparison<Rigidbody> s_byBody = static (a, b) => (a.Body?.Id ?? int.MaxValue).CompareTo(b.Body?.Id ?? int.MaxValue);
+
+    // Only queued bodies can differ from their transforms; they are taken in creation order, as a pass over all would.
+    // What this push queues (a kinematic body given a velocity) waits for the next one.
     void PushTransforms(float dt)
     {
-        foreach (var rb in _rigidbodies)
+        (_pushing, _queued) = (_queued, _pushing);
+        if (_pushing.Count > 1) _pushing.Sort(s_byBody);
+        foreach (var rb in _pushing)
         {
-            var body = rb.Body!;
+            rb.SyncQueued = false;
+            if (rb.Body is not { } body || rb.QueueSync == null) continue;
             var t = rb.Transform;
             var position = t.Position;
             var rotation = t.Rotation;
-            if (body.Kind == BodyKind.Kinematic) body.MoveKinematic(position, rotation, dt);
+            if (body.Kind == BodyKind.Kinematic)
+            {
+                if (position == rb.SyncedPosition && rotation == rb.SyncedRotation) body.SettleKinematic(position, rotation);
+                else body.MoveKinematic(position, rotation, dt);
+            }
             else if (position != rb.SyncedPosition || rotation != rb.SyncedRotation) body.Teleport(position, rotation);
             rb.SyncedPosition = position;
             rb.SyncedRotation = rotation;
         }
+        _pushing.Clear();
         SyncLayers();
         foreach (var c in _staticColliders)
         {
@@ -153,23 +177,23 @@ internal sealed class PhysicsScene : IDisposable
         else _liveColliders.Remove(collider);
     }
 
-    // Parents are written before children, so a child body's world pose is not moved again by its parent's.
+    // Parents are written before children, so a child body's world pose is not moved again by its parent's; among equals,
+    // in creation order, which is the order bodies were attached. Only awake bodies can have moved.
     void PullTransforms()
     {
-        int n = _rigidbodies.Count;
-        if (_writeOrder.Length < n)
+        var awake = World.AwakeNative;
+        if (_writeOrder.Length < awake.Length)
         {
-            _writeOrder = new Rigidbody[Math.Max(n, _writeOrder.Length * 2)];
+            _writeOrder = new Rigidbody[Math.Max(awake.Length, _writeOrder.Length * 2)];
             _writeKeys = new long[_writeOrder.Length];
         }
         int count = 0;
-        for (int i = 0; i < n; i++)
+        foreach (var native in awake)
         {
-            var rb = _rigidbodies[i];
-            if (rb.Body!.Kind != BodyKind.Dynamic || rb.Body.IsSleeping) continue;
+            if (native.Tag is not PhysicsBody { Kind: BodyKind.Dynamic, Owner: Rigidbody rb } body || rb.Body != body) continue;
             int depth = 0;
             for (var p = rb.Transform.Parent; p != null; p = p.Parent) depth++;
-            _writeKeys[count] = ((long)depth << 32) | (uint)i;
+            _writeKeys[count] = ((long)depth << 32) | (uint)body.Id;
             _writeOrder[count++] = rb;
         }
         Array.Sort(_writeKeys, _writeOrder, 0, count);

@@ -11,7 +11,7 @@ public sealed partial class PhysicsBody
     {
         if (_kind != BodyKind.Dynamic || !IsFinite(force)) return;
         _pendingVelocity += ToVelocityChange(force, mode);
-        _hasPending = true;
+        MarkPending();
     }
 
     /// <summary>Adds a force at a world point: the linear part and the torque about the centre of mass.</summary>
@@ -36,7 +36,7 @@ public sealed partial class PhysicsBody
             _ => torque,
         };
         _pendingAngular += change;
-        _hasPending = true;
+        MarkPending();
     }
 
     /// <summary>
@@ -84,6 +84,13 @@ public sealed partial class PhysicsBody
         var local = Vector3.Transform(v, Quaternion.Conjugate(Rotation));
         var j = JVector.Transform(local.ToJ(), m).ToV();
         return Vector3.Transform(j, Rotation);
+    }
+
+    // The world visits only the bodies that noted a pending change.
+    void MarkPending()
+    {
+        if (!_hasPending) World?.NotePending(this);
+        _hasPending = true;
     }
 
     /// <summary>Adds the pending changes of velocity; the world calls this just before it steps.</summary>

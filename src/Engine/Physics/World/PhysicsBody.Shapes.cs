@@ -81,6 +81,7 @@ public sealed partial class PhysicsBody
             Native.AddShapes(natives, Jitter2.Dynamics.MassInertiaUpdateMode.Preserve);
         }
         ApplyMass();
+        Unsettle();
         Native.Orientation = pose.Rotation.ToJ();
         Native.Position = (pose.Position + Vector3.Transform(_com, pose.Rotation)).ToJ();
     }

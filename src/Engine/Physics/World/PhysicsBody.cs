@@ -55,8 +55,34 @@ public sealed partial class PhysicsBody
 
     internal RigidBody Native { get; }
 
+    bool _moved;
+    // Set while a kinematic body rests, velocity zero, exactly on the pose it was settled on.
+    bool _rests;
+    Vector3 _restPosition;
+    Quaternion _restRotation;
+
+    /// <summary>True while a kinematic body rests on the pose it was settled on, with no velocity.</summary>
+    internal bool Rests => _rests;
+
+    /// <summary>Told when the body may have to move again: a velocity, a teleport, a new kind or new shapes.</summary>
+    internal Action? Unsettled;
+
+    void Unsettle()
+    {
+        _rests = false;
+        Unsettled?.Invoke();
+    }
+
     /// <summary>Set by teleports and kind changes: the world re-tests this body's kinematic contacts.</summary>
-    internal bool MovedThisStep { get; set; }
+    internal bool MovedThisStep
+    {
+        get => _moved;
+        set
+        {
+            if (value && !_moved) World?.NoteMoved(this);
+            _moved = value;
+        }
+    }
 
     /// <summary>The pose the world puts the body back at should it turn non-finite.</summary>
     internal JVector LastFinitePosition;
@@ -72,6 +98,7 @@ public sealed partial class PhysicsBody
         set
         {
             _kind = value;
+            Unsettle();
             if (value == BodyKind.Static && Native.MotionType != MotionType.Static)
             {
                 Native.Velocity = JVector.Zero;
@@ -169,14 +196,14 @@ public sealed partial class PhysicsBody
     public Vector3 Velocity
     {
         get => Native.Velocity.ToV();
-        set { if (_kind != BodyKind.Static) { Native.Velocity = value.ToJ(); if (value != Vector3.Zero) WakeUp(); } }
+        set { if (_kind != BodyKind.Static) { Unsettle(); Native.Velocity = value.ToJ(); if (value != Vector3.Zero) WakeUp(); } }
     }
 
     /// <summary>Angular velocity in radians per second, world axes.</summary>
     public Vector3 AngularVelocity
     {
         get => Native.AngularVelocity.ToV();
-        set { if (_kind != BodyKind.Static) { Native.AngularVelocity = value.ToJ(); if (value != Vector3.Zero) WakeUp(); } }
+        set { if (_kind != BodyKind.Static) { Unsettle(); Native.AngularVelocity = value.ToJ(); if (value != Vector3.Zero) WakeUp(); } }
     }
 
     /// <summary>Velocity of a world point carried by the body.</summary>
@@ -196,6 +223,7 @@ public sealed partial class PhysicsBody
     public void Teleport(Vector3 position, Quaternion rotation)
     {
         rotation = Quaternion.Normalize(rotation);
+        Unsettle();
         Native.Orientation = rotation.ToJ();
         Native.Position = (position + Vector3.Transform(_com, rotation)).ToJ();
         World?.OnTeleported(this);
@@ -217,9 +245,34 @@ public sealed partial class PhysicsBody
         var angular = sin > 1e-7f ? axis / sin * (2f * MathF.Atan2(sin, delta.W) / dt) : Vector3.Zero;
         var targetCom = position + Vector3.Transform(_com, rotation);
         var linear = (targetCom - WorldCenterOfMass) / dt;
+        Unsettle();
         Native.Velocity = linear.ToJ();
         Native.AngularVelocity = angular.ToJ();
         if (linear != Vector3.Zero || angular != Vector3.Zero) WakeUp();
+    }
+
+    /// <summary>
+    /// Rests a kinematic body exactly on a pose it was already carried to: the integration of the last step leaves it a
+    /// rounding error away, which would otherwise be chased with tiny velocities forever and keep it moving.
+    /// </summary>
+    internal void SettleKinematic(Vector3 position, Quaternion rotation)
+    {
+        // Nothing moves a kinematic body without velocity: one already resting on this pose stays on it.
+        if (_rests && position == _restPosition && rotation == _restRotation) return;
+        (_rests, _restPosition, _restRotation) = (true, position, rotation);
+        rotation = Quaternion.Normalize(rotation);
+        var orientation = rotation.ToJ();
+        var centre = (position + Vector3.Transform(_com, rotation)).ToJ();
+        if (Native.Velocity.LengthSquared() != 0f || Native.AngularVelocity.LengthSquared() != 0f)
+        {
+            Native.Velocity = JVector.Zero;
+            Native.AngularVelocity = JVector.Zero;
+        }
+        if (Native.Position.ToV() != centre.ToV() || Native.Orientation.ToQ() != rotation)
+        {
+            Native.Orientation = orientation;
+            Native.Position = centre;
+        }
     }
 
     /// <summary>Removes the body, its shapes and its joints from the world.</summary>

@@ -30,6 +30,9 @@ public abstract class PhysicsJoint
     /// <summary>True until the joint or one of its bodies is destroyed.</summary>
     public bool IsValid => World != null;
 
+    /// <summary>The Jitter constraints of the joint, in creation order.</summary>
+    internal IReadOnlyList<Constraint> Constraints => _constraints;
+
     /// <summary>Whatever the caller attached (a scene component).</summary>
     public object? Owner { get; set; }
 

@@ -23,7 +23,7 @@ public sealed partial class PhysicsWorld
     {
         foreach (var body in _kinematics)
         {
-            if (!body.MovedThisStep && body.Native.Velocity.LengthSquared() == 0f && body.Native.AngularVelocity.LengthSquared() == 0f) continue;
+            if (!body.MovedThisStep && (body.Rests || body.Native.Velocity.LengthSquared() == 0f && body.Native.AngularVelocity.LengthSquared() == 0f)) continue;
             body.MovedThisStep = true;
             var shapes = body.ShapeList;
             for (int i = 0; i < shapes.Count; i++) TestKinematicShape(shapes[i]);
@@ -47,6 +47,8 @@ public sealed partial class PhysicsWorld
             if (proxy is not NativeShape native) continue;
             var other = native.Owner;
             if (other.Body.Kind == BodyKind.Dynamic || !CanCollide(shape, other)) continue;
+            // The tree holds enlarged boxes; shapes whose own boxes are apart cannot overlap.
+            if (!Intersects(box, native.WorldBoundingBox)) continue;
             long key = PairKey(shape.Id, other.Id);
             if (_kinematicPairs.TryGetValue(key, out var known) && known.SeenStep == StepCount) continue;
             if (!Overlap(shape, other, out var pointA, out var pointB, out var normal, out float penetration)) continue;
@@ -67,6 +69,9 @@ public sealed partial class PhysicsWorld
             _reports.Add(report);
         }
     }
+
+    static bool Intersects(in JBoundingBox a, in JBoundingBox b) =>
+        a.Min.X <= b.Max.X && b.Min.X <= a.Max.X && a.Min.Y <= b.Max.Y && b.Min.Y <= a.Max.Y && a.Min.Z <= b.Max.Z && b.Min.Z <= a.Max.Z;
 
     static bool Overlap(PhysicsShape a, PhysicsShape b, out Vector3 pointA, out Vector3 pointB, out Vector3 normal, out float penetration)
     {

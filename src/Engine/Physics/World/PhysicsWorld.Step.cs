@@ -3,6 +3,13 @@ namespace Engine.Physics;
 public sealed partial class PhysicsWorld
 {
     int _matrixVersion;
+    // Only bodies with something to do are visited between steps, not every body of the world.
+    readonly List<PhysicsBody> _pendingBodies = new();
+    readonly List<PhysicsBody> _movedBodies = new();
+
+    internal void NotePending(PhysicsBody body) => _pendingBodies.Add(body);
+
+    internal void NoteMoved(PhysicsBody body) => _movedBodies.Add(body);
 
     /// <summary>True while the native step runs; edits made then wait until it has ended.</summary>
     public bool IsStepping => _stepping;
@@ -29,7 +36,7 @@ public sealed partial class PhysicsWorld
             _matrixVersion = Matrix.Version;
             foreach (var body in _bodies) OnFilterChanged(body);
         }
-        foreach (var body in _bodies) body.ApplyPending();
+        ApplyPendingForces();
         RestoreNonFiniteBodies();
         _stepping = true;
         try
@@ -43,9 +50,22 @@ public sealed partial class PhysicsWorld
         StepCount++;
         CollectTouches();
         DetectKinematicTouches();
-        foreach (var body in _bodies) body.MovedThisStep = false;
+        foreach (var body in _movedBodies) body.MovedThisStep = false;
+        _movedBodies.Clear();
         FlushPendingDestroys();
     }
+
+    // In creation order, as a pass over every body would wake them.
+    void ApplyPendingForces()
+    {
+        if (_pendingBodies.Count == 0) return;
+        if (_pendingBodies.Count > 1) _pendingBodies.Sort(s_byId);
+        foreach (var body in _pendingBodies)
+            if (body.World == this) body.ApplyPending();
+        _pendingBodies.Clear();
+    }
+
+    static readonly Comparison<PhysicsBody> s_byId = static (x, y) => x.Id.CompareTo(y.Id);
 
     void FlushPendingDestroys()
     {
@@ -54,3 +74,4 @@ public sealed partial class PhysicsWorld
         _pendingDestroy.Clear();
     }
 }
+

@@ -75,6 +75,10 @@ public sealed partial class PhysicsWorld : IDisposable
     /// <summary>Live bodies in creation order.</summary>
     public IReadOnlyList<PhysicsBody> Bodies => _bodies;
 
+    /// <summary>The awake bodies (kinematic ones included) as Jitter keeps them, each with its <see cref="PhysicsBody"/> as
+    /// its tag, in no stable order: per-step work that only concerns moving bodies walks these, not every body.</summary>
+    internal ReadOnlySpan<RigidBody> AwakeNative => Native.RigidBodies.Active;
+
     /// <summary>Live joints in creation order.</summary>
     public IReadOnlyList<PhysicsJoint> Joints => _joints;
 
@@ -153,6 +157,9 @@ public sealed partial class PhysicsWorld : IDisposable
     }
 
     bool Owns(PhysicsShape shape) => shape.Body.World == this && shape.IsValid;
+
+    /// <summary>The ignored shape pairs, as <see cref="PairKey"/> keys.</summary>
+    internal IReadOnlyCollection<long> IgnoredPairKeys => _ignoredPairs;
 
     /// <summary>Number of shape pairs whose collisions are ignored.</summary>
     internal int IgnoredPairCount => _ignoredPairs.Count;
@@ -257,6 +264,8 @@ public sealed partial class PhysicsWorld : IDisposable
         _pairByArbiter.Clear();
         _kinematicPairs.Clear();
         _ignoredPairs.Clear();
+        _pendingBodies.Clear();
+        _movedBodies.Clear();
         Native.Dispose();
     }
 }

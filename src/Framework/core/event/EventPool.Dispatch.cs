@@ -6,23 +6,15 @@ public sealed partial class EventPool<T>
     private void HandleEvent(T e)
     {
         int depth = _iDispatchDepth;
-        if (depth == _lCachedNodes.Length) Array.Resize(ref _lCachedNodes, depth * 2);
-        _lCachedNodes[depth] = null;
         _iDispatchDepth = depth + 1;
+        string id = e.Id;
+        HandlerRun? run = null;
         try
         {
-            if (_eventHandlers.TryGetValue(e.Id, out LinkedListRange<EventHandler<T>> range))
+            if ((run = RunOf(id)) != null)
             {
-                LinkedListNode<EventHandler<T>>? terminal = range.Terminal;
-                LinkedListNode<EventHandler<T>>? current = range.First;
-                // A node that left the list (handlers dropped by a shutdown inside a handler) ends the dispatch.
-                while (current != null && current != terminal && current.List != null)
-                {
-                    _lCachedNodes[depth] = current.Next == terminal ? null : current.Next;
-                    Invoke(current.Value, e);
-                    if (_iDispatchDepth <= depth) break;
-                    current = _lCachedNodes[depth];
-                }
+                run.iWalkers++;
+                Walk(run, e, depth);
             }
             else if (_defaultHandler != null)
             {
@@ -31,13 +23,63 @@ public sealed partial class EventPool<T>
         }
         finally
         {
-            if (_iDispatchDepth > depth)
-            {
-                _lCachedNodes[depth] = null;
-                _iDispatchDepth = depth;
-            }
+            if (run != null) EndWalk(id, run);
+            if (_iDispatchDepth > depth) _iDispatchDepth = depth;
             ReferencePool.Release(e);
         }
+    }
+
+    // One guarded region for the whole walk, entered again after a handler that threw: a region per handler costs more
+    // than the call. The count is read afresh at each turn, so handlers added meanwhile are reached, unless the one
+    // running was the last; a shutdown inside a handler ends the dispatch.
+    private void Walk(HandlerRun run, T e, int depth)
+    {
+        int i = 0;
+        bool stop = false;
+        while (!stop)
+        {
+            try
+            {
+                for (; i < run.iCount && !run.bDetached; i++)
+                {
+                    if (run.lItems[i] is not { } handler) continue;
+                    stop = run.IsLastLive(i);
+                    handler(e);
+                    if (stop || _iDispatchDepth <= depth) break;
+                }
+                stop = true;
+            }
+            catch (Exception ex)
+            {
+                Engine.Log.Exception(ex);
+                stop |= _iDispatchDepth <= depth;
+                i++;
+            }
+        }
+    }
+
+    // Most dispatches repeat the id of the last one, mostly the same string object: compared by reference, it skips the map.
+    private HandlerRun? RunOf(string id)
+    {
+        if (ReferenceEquals(id, _sLastId)) return _lastRun;
+        if (!_eventHandlers.TryGetValue(id, out HandlerRun? run)) return null;
+        _sLastId = id;
+        _lastRun = run;
+        return run;
+    }
+
+    private void Forget(string id)
+    {
+        _eventHandlers.Remove(id);
+        _sLastId = null;
+        _lastRun = null;
+    }
+
+    private void EndWalk(string id, HandlerRun run)
+    {
+        run.EndWalk();
+        if (run.iWalkers == 0 && run.iLive == 0 && !run.bDetached && _eventHandlers.TryGetValue(id, out HandlerRun? current) && current == run)
+            Forget(id);
     }
 
     private static void Invoke(EventHandler<T> handler, T e)

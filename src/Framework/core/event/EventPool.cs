@@ -4,12 +4,12 @@ namespace QX;
 /// the main thread; handlers may subscribe and unsubscribe, themselves included, while an event is being dispatched.</summary>
 public sealed partial class EventPool<T> where T : BaseEventArgs
 {
-    private readonly MultiDictionary<string, EventHandler<T>> _eventHandlers = new();
-    private readonly Queue<Event> _events = new();
-    // One entry per dispatch under way, innermost last: the node of the next handler to call (null when none is left).
-    // Dispatches nest strictly, so a stack indexed by depth serves where a map by argument would hash twice per handler.
-    private LinkedListNode<EventHandler<T>>?[] _lCachedNodes = new LinkedListNode<EventHandler<T>>?[4];
+    private readonly Dictionary<string, HandlerRun> _eventHandlers = new();
+    private readonly Queue<T> _events = new();
+    private SpinGate _queueGate;
     private int _iDispatchDepth;
+    private string? _sLastId;
+    private HandlerRun? _lastRun;
     private EventHandler<T>? _defaultHandler;
 
     /// <summary>Number of ids that have handlers.</summary>
@@ -20,44 +20,51 @@ public sealed partial class EventPool<T> where T : BaseEventArgs
     {
         get
         {
-            lock (_events) return _events.Count;
+            _queueGate.EnterAgain();
+            try
+            {
+                return _events.Count;
+            }
+            finally
+            {
+                _queueGate.ExitAgain();
+            }
         }
     }
 
-    public int Count(string id) => _eventHandlers.TryGetValue(id, out LinkedListRange<EventHandler<T>> range) ? range.Count : 0;
+    public int Count(string id) => _eventHandlers.TryGetValue(id, out HandlerRun? run) ? run.iLive : 0;
 
     public bool Check(string id, EventHandler<T> handler)
     {
         if (handler == null) throw new FrameworkException("Event handler is invalid.");
-        return _eventHandlers.Contains(id, handler);
+        return _eventHandlers.TryGetValue(id, out HandlerRun? run) && run.IndexOf(handler) >= 0;
     }
 
     /// <summary>Appends the handler to the id's run; a handler already there (same target and method) is not added twice.</summary>
     public void Subscribe(string id, EventHandler<T> handler)
     {
         if (handler == null) throw new FrameworkException("Event handler is invalid.");
-        if (_eventHandlers.Contains(id, handler)) return;
-        _eventHandlers.Add(id, handler);
+        if (!_eventHandlers.TryGetValue(id, out HandlerRun? run))
+        {
+            run = new HandlerRun();
+            _eventHandlers.Add(id, run);
+        }
+        else if (run.IndexOf(handler) >= 0) return;
+        run.Add(handler);
     }
 
     public void Unsubscribe(string id, EventHandler<T> handler)
     {
         if (handler == null) throw new FrameworkException("Event handler is invalid.");
-        LinkedListNode<EventHandler<T>>? node = FindNode(id, handler, out LinkedListNode<EventHandler<T>>? terminal);
-        if (node == null)
+        int index = _eventHandlers.TryGetValue(id, out HandlerRun? run) ? run.IndexOf(handler) : -1;
+        if (index < 0)
         {
             qx.log.Dev("Unsubscribe Event '{0}' not exists specified handler.", id);
             return;
         }
-        // Only dispatches about to call this very node move on to the node after it; the same handler under
-        // another id is a different node and keeps its turn.
-        if (_iDispatchDepth > 0)
-        {
-            LinkedListNode<EventHandler<T>>? next = node.Next == terminal ? null : node.Next;
-            for (int i = 0; i < _iDispatchDepth; i++)
-                if (_lCachedNodes[i] == node) _lCachedNodes[i] = next;
-        }
-        _eventHandlers.Remove(id, handler);
+        // A dispatch under way skips the emptied slot; the same handler under another id is in another run and keeps its turn.
+        run!.RemoveAt(index);
+        if (run.iLive == 0 && run.iWalkers == 0) Forget(id);
     }
 
     /// <summary>Handler for events whose id has no handler; null for none.</summary>
@@ -67,8 +74,15 @@ public sealed partial class EventPool<T> where T : BaseEventArgs
     public void Fire(T e)
     {
         if (e == null) throw new FrameworkException("Event is invalid.");
-        Event wrapper = Event.Create(e);
-        lock (_events) _events.Enqueue(wrapper);
+        _queueGate.EnterAgain();
+        try
+        {
+            _events.Enqueue(e);
+        }
+        finally
+        {
+            _queueGate.ExitAgain();
+        }
     }
 
     /// <summary>Dispatches the event at once on the calling thread.</summary>
@@ -82,49 +96,50 @@ public sealed partial class EventPool<T> where T : BaseEventArgs
     /// by a handler is dispatched in the same pass.</summary>
     public void Update(float elapseSeconds, float realElapseSeconds)
     {
-        lock (_events)
+        _queueGate.EnterAgain();
+        try
         {
             while (_events.Count > 0)
             {
-                Event wrapper = _events.Dequeue();
+                T e = _events.Dequeue();
                 try
                 {
-                    HandleEvent(wrapper.EventArgs);
+                    HandleEvent(e);
                 }
                 catch (Exception ex)
                 {
                     Engine.Log.Exception(ex);
                 }
-                finally
-                {
-                    ReferencePool.Release(wrapper);
-                }
             }
+        }
+        finally
+        {
+            _queueGate.ExitAgain();
         }
     }
 
     /// <summary>Drops the queued events without dispatching or releasing them.</summary>
     public void Clear()
     {
-        lock (_events) _events.Clear();
+        _queueGate.EnterAgain();
+        try
+        {
+            _events.Clear();
+        }
+        finally
+        {
+            _queueGate.ExitAgain();
+        }
     }
 
     public void Shutdown()
     {
         Clear();
+        foreach (HandlerRun run in _eventHandlers.Values) run.bDetached = true;
         _eventHandlers.Clear();
-        Array.Clear(_lCachedNodes);
+        _sLastId = null;
+        _lastRun = null;
         _iDispatchDepth = 0;
         _defaultHandler = null;
-    }
-
-    private LinkedListNode<EventHandler<T>>? FindNode(string id, EventHandler<T> handler, out LinkedListNode<EventHandler<T>>? terminal)
-    {
-        terminal = null;
-        if (!_eventHandlers.TryGetValue(id, out LinkedListRange<EventHandler<T>> range)) return null;
-        terminal = range.Terminal;
-        for (LinkedListNode<EventHandler<T>>? node = range.First; node != null && node != terminal; node = node.Next)
-            if (node.Value.Equals(handler)) return node;
-        return null;
     }
 }

@@ -2,7 +2,7 @@ namespace QX;
 
 public static partial class ReferencePool
 {
-    /// <summary>The unused objects of one concrete type and its counters, all kept under the collection's own lock.</summary>
+    /// <summary>The unused objects of one concrete type and its counters, all kept under the collection's own gate.</summary>
     public sealed class ReferenceCollection
     {
         private readonly Queue<IReference> _lReferences = new();
@@ -12,6 +12,8 @@ public static partial class ReferencePool
         private int _iReleaseReferenceCount;
         private int _iAddReferenceCount;
         private int _iRemoveReferenceCount;
+
+        private SpinGate _gate;
 
         internal volatile bool bRetired;
 
@@ -23,7 +25,15 @@ public static partial class ReferencePool
         {
             get
             {
-                lock (_lReferences) return _lReferences.Count;
+                _gate.Enter();
+                try
+                {
+                    return _lReferences.Count;
+                }
+                finally
+                {
+                    _gate.Exit();
+                }
             }
         }
 
@@ -49,66 +59,97 @@ public static partial class ReferencePool
         public void Release(IReference reference)
         {
             reference.Clear();
-            lock (_lReferences)
+            _gate.Enter();
+            try
             {
                 if (m_EnableStrictCheck && IsQueued(reference)) throw new FrameworkException("The reference has been released.");
                 _lReferences.Enqueue(reference);
                 _iReleaseReferenceCount++;
                 _iUsingReferenceCount--;
             }
+            finally
+            {
+                _gate.Exit();
+            }
         }
 
         public void Add<T>(int count) where T : class, IReference, new()
         {
             if (typeof(T) != m_ReferenceType) throw new FrameworkException("Type is invalid.");
-            lock (_lReferences)
-            {
-                if (count <= 0) return;
-                _iAddReferenceCount += count;
-                for (int i = 0; i < count; i++) _lReferences.Enqueue(new T());
-            }
+            if (count <= 0) return;
+            var made = new IReference[count];
+            for (int i = 0; i < count; i++) made[i] = new T();
+            Queue(made);
         }
 
         public void Add(int count)
         {
-            lock (_lReferences)
-            {
-                if (count <= 0) return;
-                _iAddReferenceCount += count;
-                for (int i = 0; i < count; i++) _lReferences.Enqueue((IReference)Activator.CreateInstance(m_ReferenceType)!);
-            }
+            if (count <= 0) return;
+            var made = new IReference[count];
+            for (int i = 0; i < count; i++) made[i] = (IReference)Activator.CreateInstance(m_ReferenceType)!;
+            Queue(made);
         }
 
         public void Remove(int count)
         {
-            lock (_lReferences)
+            _gate.Enter();
+            try
             {
                 int n = Math.Min(count, _lReferences.Count);
                 if (n <= 0) return;
                 _iRemoveReferenceCount += n;
                 for (int i = 0; i < n; i++) _lReferences.Dequeue();
             }
+            finally
+            {
+                _gate.Exit();
+            }
         }
 
         public void RemoveAll()
         {
-            lock (_lReferences)
+            _gate.Enter();
+            try
             {
                 _iRemoveReferenceCount += _lReferences.Count;
                 _lReferences.Clear();
+            }
+            finally
+            {
+                _gate.Exit();
             }
         }
 
         // Counts the acquisition and takes the oldest unused object; a miss counts one creation, made by the caller outside the lock.
         private bool TryTake([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out IReference? reference)
         {
-            lock (_lReferences)
+            _gate.Enter();
+            try
             {
                 _iUsingReferenceCount++;
                 _iAcquireReferenceCount++;
                 if (_lReferences.TryDequeue(out reference)) return true;
                 _iAddReferenceCount++;
                 return false;
+            }
+            finally
+            {
+                _gate.Exit();
+            }
+        }
+
+        // Made outside the gate: a constructor may itself take from a pool.
+        private void Queue(IReference[] made)
+        {
+            _gate.Enter();
+            try
+            {
+                _iAddReferenceCount += made.Length;
+                foreach (IReference reference in made) _lReferences.Enqueue(reference);
+            }
+            finally
+            {
+                _gate.Exit();
             }
         }
 

@@ -10,6 +10,7 @@ public static partial class ReferencePool
     // A copy of the map made under its lock at every change and never written after: lookups of known types read it
     // without taking the lock.
     private static volatile Dictionary<Type, ReferenceCollection> s_PublishedCollections = new();
+    private static volatile ReferenceCollection? s_LastReleased;
     private static volatile bool m_EnableStrictCheck;
 
     /// <summary>Debugging switch: type checks on the run-time forms and the double-release check. Off by default.</summary>
@@ -42,7 +43,11 @@ public static partial class ReferencePool
         if (reference == null) throw new FrameworkException("Reference is invalid.");
         Type referenceType = reference.GetType();
         InternalCheckReferenceType(referenceType);
-        GetReferenceCollection(referenceType).Release(reference);
+        // Releases mostly come in runs of one type: the last collection released to is checked before the map.
+        ReferenceCollection? collection = s_LastReleased;
+        if (collection == null || collection.ReferenceType != referenceType || collection.bRetired)
+            s_LastReleased = collection = GetReferenceCollection(referenceType);
+        collection.Release(reference);
     }
 
     public static void Add<T>(int count) where T : class, IReference, new() => CollectionOf<T>().Add<T>(count);

@@ -1,8 +1,9 @@
 using System.Numerics;
 using Engine;
 using Engine.Cameras;
+using Game;
 
-namespace Game.Tests.Support;
+namespace TestShared;
 
 /// <summary>Where a player taps to strike what is left of a level run.</summary>
 public static class LevelAims
