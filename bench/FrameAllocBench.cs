@@ -3,6 +3,7 @@ using Engine;
 using Engine.Cameras;
 using Game;
 using QX;
+using TestShared;
 
 namespace Bench;
 
@@ -21,7 +22,7 @@ public static class FrameAllocBench
         // The window host first: its run leaves the game's singletons behind, which the headless cases forget.
         if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) LevelWindowBench.Run();
         else Console.WriteLine("window host: no display (DISPLAY is not set); start Xvfb and set DISPLAY for its figures");
-        ForgetGame();
+        GameStatics.Forget();
         string folder = Path.Combine(Path.GetTempPath(), "qx-bench-frame-alloc-" + Environment.ProcessId);
         Directory.CreateDirectory(folder);
         qx.ResetState();
@@ -152,21 +153,6 @@ public static class FrameAllocBench
         }
         for (int i = 0; i < 20; i++) OpenClose();
         return Frames(500, OpenClose);
-    }
-
-    static void ForgetGame()
-    {
-        config_local.ForgetShared();
-        config_shop.ForgetShared();
-        config_shop.select_id = -1;
-        config_game.Clear();
-        game_manager.ResetInstance();
-        TrialData.ResetInstance();
-        prefab_map.instance = null;
-        map_manager.instance = null;
-        camera_manager.instance = null;
-        Loading.instance = null;
-        prefab_fist.instance = null;
     }
 
     static bool RoundStands(int monsters) =>

@@ -67,10 +67,34 @@ def label(name, transform, key, size, colour="#FFFFFF"):
     return cw.node(name, transform, [text(key, size, colour), ew.localised(key)])
 
 
+# Captions on the light grey buttons are dark: white on them is hard to read.
+DARK_CAPTION = "#3C415F"
+# Share of a button's width kept clear on each side of its caption.
+CAPTION_MARGIN = 0.08
+
+
+def caption_span(width, icon):
+    """Centre and width of a caption beside an icon on its left: 10 units clear of the icon, a margin short of the side."""
+    fields = icon["transform"]["fields"]
+    left = fields["_anchoredPosition"][0] + fields["_sizeDelta"][0] / 2 + 10
+    right = width / 2 - width * CAPTION_MARGIN
+    return round((left + right) / 2, 1), round(right - left, 1)
+
+
+def caption_rect(width, children):
+    """The caption's box: a margin short of the button's sides, and clear of a video icon on its left."""
+    icon = next((c for c in children if c["name"] == "Video"), None)
+    if icon is None:
+        return cw.stretch((round(2 * width * CAPTION_MARGIN), 20))
+    centre, span = caption_span(width, icon)
+    return cw.rect((0, 0), (1, 1), (centre, 0), (round(span - width, 1), -20))
+
+
 def button(path, name, transform, face, children=(), key=None, size=40):
     kids = list(children)
     if key:
-        kids.append(label("Text", cw.stretch((16, 20)), key, size))
+        width = transform["fields"]["_sizeDelta"][0]
+        kids.append(label("Text", caption_rect(width, kids), key, size, DARK_CAPTION if face == "btn_grey" else "#FFFFFF"))
     return cw.node(name, transform, [
         img(face, raycast=True, sliced=True),
         {"type": "Engine.UI.Button", "fields": {"_targetGraphic": {"node": path + "/" + name, "component": 1},
@@ -161,11 +185,11 @@ def layer_game():
 
 # Settlement windows
 
-def window_panel(root, height, title_key, children):
+def window_panel(root, height, title_key, children, ribbon_width=520, title_size=54):
     """A dark panel with a ribbon title and light rays behind an icon slot."""
     return cw.node("Panel", at((0, 40), (660, height)), [img("panel", sliced=True, raycast=True)], [
-        cw.node("Ribbon", at((0, height / 2 - 10), (520, 110)), [img("btn_orange", sliced=True)], [
-            label("TextTitle", cw.stretch((30, 24)), title_key, 54),
+        cw.node("Ribbon", at((0, height / 2 - 10), (ribbon_width, 110)), [img("btn_orange", sliced=True)], [
+            label("TextTitle", cw.stretch((30, 24)), title_key, title_size),
         ]),
     ] + children)
 
@@ -227,7 +251,8 @@ def trial(root, title, desc, action, action_key, video):
             label("TextDesc", at((0, -110), (580, 60)), desc, 36),
             button(panel, action, at((0, -210), (420, 110)), "btn_green", kids, key=action_key, size=40),
             button(panel, "btn_thanks", at((0, -330), (280, 80)), "btn_grey", key="Trial_Thanks", size=32),
-        ]),
+        # The longer French and Portuguese titles need the wider ribbon to keep a size near the others'.
+        ], ribbon_width=620, title_size=48),
     ])
 
 

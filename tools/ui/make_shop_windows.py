@@ -185,7 +185,7 @@ def layer_shop():
             label("TextTitle", cw.stretch((30, 26)), "Shop_Title", 56),
         ]),
         gw.button(root, "btn_return", gw.top((-300, -150), (96, 96)), "btn_grey", [
-            node("X", cw.stretch((20, 24)), [text("X", 46)])]),
+            node("X", cw.stretch((20, 24)), [text("X", 46, gw.DARK_CAPTION)])]),
         node("Pages", gw.top((0, -640), (640, 780)), [img("panel", sliced=True, raycast=True)], [
             node("Screen0", gw.top((0, -40), (600, 386)), [grid(3)]),
             node("Screen1", gw.top((0, -450), (600, 180)), [grid(3)]),
@@ -207,12 +207,17 @@ def layer_shop():
             ]), active=False),
         ]),
         node("node_bottom", gw.bottom((0, 120), (640, 150)), [], [
-            button(root + "/node_bottom", "btn_battle", at((-160, 0), (290, 120)), "tab",
-                   [node("Icon", at((-90, 4), (80, 80)), [img("icon_battle")]), label("Text", at((40, 4), (180, 60)), "Tab_Battle", 36)]),
-            button(root + "/node_bottom", "btn_turn", at((160, 0), (290, 120)), "tab",
-                   [node("Icon", at((-90, 4), (80, 80)), [img("icon_turn")]), label("Text", at((40, 4), (180, 60)), "Tab_Turn", 36)]),
+            bar_tab(root, "btn_battle", -160, "icon_battle", "Tab_Battle"),
+            bar_tab(root, "btn_turn", 160, "icon_turn", "Tab_Turn"),
         ]),
     ])
+
+
+def bar_tab(root, name, x, icon, key):
+    """A tab of a window's bottom bar: its icon on the left, its caption in the room beside it."""
+    glyph = node("Icon", at((-90, 4), (80, 80)), [img(icon)])
+    centre, span = gw.caption_span(290, glyph)
+    return button(root + "/node_bottom", name, at((x, 0), (290, 120)), "tab", [glyph, label("Text", at((centre, 4), (span, 60)), key, 36)])
 
 
 def layer_new_item():
@@ -323,13 +328,11 @@ def notify_dial():
                        [node("Video", at((-100, 4), (60, 60)), [img("icon_video")])], key="Dial_Video", size=40),
                 node("text_free_turn_time", at((-160, -50), (290, 56)), [text("", 36, "#FFE27A")]),
             ]),
-            button(panel, "btn_return", at((290, 500), (96, 96)), "btn_grey", [node("X", cw.stretch((20, 24)), [text("X", 46)])]),
+            button(panel, "btn_return", at((290, 500), (96, 96)), "btn_grey", [node("X", cw.stretch((20, 24)), [text("X", 46, gw.DARK_CAPTION)])]),
         ]),
         node("node_bottom", gw.bottom((0, 120), (640, 150)), [], [
-            button(root + "/node_bottom", "btn_battle", at((-160, 0), (290, 120)), "tab",
-                   [node("Icon", at((-90, 4), (80, 80)), [img("icon_battle")]), label("Text", at((40, 4), (180, 60)), "Tab_Battle", 36)]),
-            button(root + "/node_bottom", "btn_shop", at((160, 0), (290, 120)), "tab",
-                   [node("Icon", at((-90, 4), (80, 80)), [img("icon_shop")]), label("Text", at((40, 4), (180, 60)), "Tab_Shop", 36)]),
+            bar_tab(root, "btn_battle", -160, "icon_battle", "Tab_Battle"),
+            bar_tab(root, "btn_shop", 160, "icon_shop", "Tab_Shop"),
         ]),
     ])
 

@@ -48,5 +48,7 @@ public static partial class qx
         bInitComplete = false;
         ModuleEntry.Shutdown();
         ClearAllModule();
+        // The masks died with the manager's objects; a list still naming them would block every tap of the next start.
+        ui.TClickMask.Reset();
     }
 }

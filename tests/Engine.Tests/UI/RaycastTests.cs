@@ -15,6 +15,16 @@ public class RaycastTests
         Assert.Null(ui.Hit(300, 300));
     }
 
+    [Fact]
+    public void The_public_hit_test_answers_as_the_tap_router_does()
+    {
+        using var ui = new UiScene();
+        ui.Image("a", ui.Canvas.Transform, 0, 0, 100, 100);
+        ui.Image("b", ui.Canvas.Transform, 50, 50, 100, 100);
+        foreach (var (x, y) in new[] { (75f, 75f), (25f, 25f), (300f, 300f) })
+            Assert.Equal(ui.Hit(x, y), EventSystem.GraphicAt(new System.Numerics.Vector2(x, y))?.SceneObject);
+    }
+
     [Theory]
     [InlineData(0, 0, "second")]       // equal orders: hierarchy decides, the later canvas is on top
     [InlineData(5, 0, "first")]

@@ -15,6 +15,17 @@ public sealed class StartUpRegressionTests : IDisposable
 
     public void Dispose() => _fw.Dispose();
 
+    // A mask left up when the framework was reset once kept the next start from taking any tap.
+    [Fact]
+    public void A_reset_forgets_the_click_masks_of_the_run_before()
+    {
+        _fw.Start();
+        qx.ui.TClickMask.Instance.DisableGlobalClick(0f, Engine.Color.Clear);
+        Assert.False(qx.ui.TClickMask.Instance.bIsGlobalClickEnable);
+        qx.ResetState();
+        Assert.True(qx.ui.TClickMask.Instance.bIsGlobalClickEnable);
+    }
+
     [Fact]
     public void An_exit_during_start_up_never_marks_start_up_complete()
     {

@@ -1,5 +1,6 @@
 using Engine;
 using QX;
+using TestShared;
 
 namespace Game.Tests.Support;
 
@@ -21,7 +22,7 @@ public sealed class GameWorld : IDisposable
     public GameWorld(string? storedLocal = null, string? storedShop = null, string? folder = null)
     {
         qx.ResetState();
-        ForgetGame();
+        GameStatics.Forget();
         _ownsFolder = folder == null;
         _folder = folder ?? Path.Combine(Path.GetTempPath(), "game-core-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(_folder);
@@ -102,21 +103,6 @@ public sealed class GameWorld : IDisposable
         return true;
     }
 
-    public static void ForgetGame()
-    {
-        config_local.ForgetShared();
-        config_shop.ForgetShared();
-        config_shop.select_id = -1;
-        config_game.Clear();
-        game_manager.ResetInstance();
-        TrialData.ResetInstance();
-        prefab_map.instance = null;
-        map_manager.instance = null;
-        camera_manager.instance = null;
-        Loading.instance = null;
-        prefab_fist.instance = null;
-    }
-
     /// <summary>Names of the clips the audio device was asked to play, oldest first.</summary>
     public IEnumerable<string> Played => ((Engine.Audio.NullAudioBackend)Engine.Audio.AudioDevice.Backend).Plays.Select(p => p.Clip.Name);
 
@@ -155,7 +141,7 @@ public sealed class GameWorld : IDisposable
     {
         Logs.Dispose();
         qx.ResetState();
-        ForgetGame();
+        GameStatics.Forget();
         GameTime.TimeScale = 1f;
         Host.Dispose();
         if (_ownsFolder) try { Directory.Delete(_folder, true); } catch (IOException) { }

@@ -20,6 +20,10 @@ public partial class EventSystem
             foreach (var c in target.GetComponents<UI.ISelectHandler>()) c.OnSelect();
     }
 
+    /// <summary>The topmost graphic a press at a screen point (pixels, origin bottom-left) goes to, by the hit test that
+    /// routes taps; null when the point hits no UI.</summary>
+    public static UI.Graphic? GraphicAt(System.Numerics.Vector2 screen) => UI.UiSystem.Raycast(screen, out _);
+
     /// <inheritdoc />
     protected override void Update()
     {

@@ -49,7 +49,7 @@ public sealed partial class DebugPageMobClick
 
     public override Dictionary<string, EleStyle> GetStyles() => new()
     {
-        [sRoot] = DebugStyle.PageRoot(new Color(0f, 0f, 0f, 0.9f), 50),
+        [sRoot] = DebugStyle.PageRoot(DebugStyle.PageBackground, 50),
         [sRoot + "/LineLayoutTitle"] = Top(30, n => n.Group<HorizontalLayoutGroup>().Spacing = 2, typeof(HorizontalLayoutGroup)),
         [sRoot + "/LineLayoutTitle/Content"] = DebugStyle.Of(n =>
         {

@@ -45,7 +45,7 @@ public sealed partial class DebugPageTable
 
     public override Dictionary<string, EleStyle> GetStyles() => new()
     {
-        ["Page_Table"] = DebugStyle.PageRoot(new Color(0f, 0f, 0f, 0.8f), 10),
+        ["Page_Table"] = DebugStyle.PageRoot(DebugStyle.PageBackground, 10),
         ["Page_Table/Layout_PageTitle/btn_close"] = DebugStyle.TopRight(100, 30),
         ["LineLayout"] = DebugStyle.Of(n =>
         {

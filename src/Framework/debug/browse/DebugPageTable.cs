@@ -152,10 +152,13 @@ public sealed partial class DebugPageTable : DebugSubPageBase
         }
     }
 
+    /// <summary>A row as wide as its list: the lists size their rows' height only, so a row left without a width would
+    /// draw nothing and show no caption.</summary>
     public SceneObject GenerateToggleNode(string title, ToggleGroup group)
     {
         var node = EleStyle.ToggleLayout(title, title, false, true, null, group, "ToggleLayout", 18);
-        Utils.GenerateNodes([node], new Dictionary<string, EleStyle> { ["ToggleLayout"] = new() { size = new Vector2(0, 60) } }, group.Transform);
+        float fWidth = ((RectTransform)group.Transform).Rect.Width;
+        Utils.GenerateNodes([node], new Dictionary<string, EleStyle> { ["ToggleLayout"] = new() { size = new Vector2(fWidth, 60) } }, group.Transform);
         return node.go!;
     }
 

@@ -139,7 +139,7 @@ public sealed partial class DebugPageConsole
             }, typeof(LayoutElement)).With(size: new Vector2(100, 30)),
             [detail + "/text_stackInfo"] = DetailText(),
         };
-        foreach (var (sToggle, fWidth) in _lToolbarWidths)
+        foreach (var (sToggle, fWidth) in ToolbarWidths())
         {
             d["Page_Console/LineLayout/" + sToggle] = DebugStyle.Sized(fWidth, 40);
             d["Page_Console/LineLayout/" + sToggle + "/text_title"] = DebugStyle.OneLine();
@@ -147,9 +147,19 @@ public sealed partial class DebugPageConsole
         return d;
     }
 
-    // Fixed widths that fit the longest count caption at the toolbar's font size, so the toolbar keeps still as counts grow.
-    static readonly (string, float)[] _lToolbarWidths =
-        [("toggle_lockScroll", 92), ("toggle_info", 84), ("toggle_warn", 112), ("toggle_error", 92), ("toggle_except", 100)];
+    // Fixed widths that fit the longest caption of each switch at the toolbar's font size (the module holds at most 100
+    // lines, so no count passes three digits), so the toolbar keeps still as counts grow.
+    (string, float)[] ToolbarWidths() =>
+    [
+        ("toggle_lockScroll", ToolbarWidth("滚动锁定")), ("toggle_info", ToolbarWidth("Info(100)")),
+        ("toggle_warn", ToolbarWidth("Warning(100)")), ("toggle_error", ToolbarWidth("Error(100)")),
+        ("toggle_except", ToolbarWidth("Except(100)")),
+    ];
+
+    // The switch's box and the gap before its caption take this much of its width.
+    const float fToggleMarkWidth = 24;
+
+    float ToolbarWidth(string sCaption) => MathF.Ceiling(Engine.Text.Font.Default.MeasureWidth(sCaption, iFilterToggleFontSize)) + fToggleMarkWidth;
 
     static EleStyle ScrollbarStyle(SlideDirection direction) => DebugStyle.Of(n =>
     {
@@ -188,9 +198,11 @@ public sealed partial class DebugPageConsole
         btn_copy?.OnClick.Add(OnCopyBtnClick);
     }
 
-    /// <summary>The row template: a toggle with an empty caption, in the rows' toggle group, with its row view.</summary>
+    /// <summary>The row template: a toggle with an empty caption, in the rows' toggle group, with its row view. Rows are
+    /// one line of the row font high.</summary>
     public RectTransform GenerateLogItemNode<T>() where T : ScrollViewNodeBase
     {
+        float fRowHeight = MathF.Ceiling(Engine.Text.Font.Default.LineHeight(iLogFontSize));
         var root = DebugStyle.Of(n =>
         {
             var g = n.C<VerticalLayoutGroup>();
@@ -198,12 +210,12 @@ public sealed partial class DebugPageConsole
             g.ForceExpandWidth = false;
             g.ChildScaleWidth = true;
             n.C<ContentSizeFitter>().HorizontalFit = FitMode.PreferredSize;
-        }, typeof(VerticalLayoutGroup), typeof(ContentSizeFitter)).With(pivot: new Vector2(0f, 1f), size: new Vector2(0, 20));
+        }, typeof(VerticalLayoutGroup), typeof(ContentSizeFitter)).With(pivot: new Vector2(0f, 1f), size: new Vector2(0, fRowHeight));
         var node = new EleNode("LineLayout", [EleStyle.ToggleLayout("", false, false, null, toggleGroup, "ToggleLayout", iLogFontSize)]);
         var styles = new Dictionary<string, EleStyle>
         {
             ["LineLayout"] = root,
-            ["LineLayout/ToggleLayout"] = DebugStyle.Sized(logContainer!.Rect.Width, 20),
+            ["LineLayout/ToggleLayout"] = DebugStyle.Sized(logContainer!.Rect.Width, fRowHeight),
             ["LineLayout/ToggleLayout/text_title"] = DebugStyle.OneLine(),
         };
         Utils.GenerateNodes([node], styles, logContainer);

@@ -111,7 +111,7 @@ public sealed partial class DebugPageConsole : DebugPageBase
     public void OnUpdateDataAndIndexCallBack(ScrollViewNodeBase node, DataBase data)
     {
         if (node is not LogScrollItemNode item || data is not LogItemDataModel row) return;
-        item.sText = row.sShownText ??= GetLogString(row);
+        item.sText = row.sShownText ??= OneLine(GetLogString(row));
         item.toggle?.SetIsOnWithoutNotify(item.iCurListIndex == curSelectedLogIndex);
         item.OnToggled = _onLogItemToggled ??= OnLogItemToggled;
     }
@@ -125,6 +125,11 @@ public sealed partial class DebugPageConsole : DebugPageBase
         curSelectedLogIndex = item.iCurListIndex;
         ShowSelectedLogStackInfo();
     }
+
+    // A row is one line high: the lines of a message follow one another in it, and the detail area shows them as written.
+    static string OneLine(string s) => s.Contains('\n') ? s.Replace("\r\n", "\n", StringComparison.Ordinal).Replace("\n", sLineJoin, StringComparison.Ordinal) : s;
+
+    const string sLineJoin = " | ";
 
     public string GetLogString(LogItemDataModel row)
     {

@@ -19,7 +19,21 @@ public sealed class DebugPageSettings : DebugPageBase
     public override int iOrder => 2;
 
     static EleNode SliderLine(string sLabel, string sSlider) =>
-        new("LineLayout", [new EleNode("text_label") { stringParam = sLabel }, EleStyle.SliderLayout(1f, sSlider)], "LineSliderLayout");
+        new("LineLayout", [new EleNode("text_label") { stringParam = sLabel }, EleStyle.SliderLayout(1f, sSlider), new EleNode("text_value")], "LineSliderLayout");
+
+    // The slider's track, fill and knob in colours of their own, so the field reads as a slider and not a white bar.
+    static EleStyle SliderField() => DebugStyle.Of(n =>
+    {
+        var e = n.C<LayoutElement>();
+        e.MinHeight = e.PreferredHeight = 30;
+        e.FlexibleWidth = 1;
+        var t = n.go!.Transform;
+        if (t.Find("Background")?.SceneObject.GetComponent<Image>() is { } track) track.Color = new Color(1f, 1f, 1f, 0.2f);
+        if (t.Find("Fill Area/Fill")?.SceneObject.GetComponent<Image>() is { } fill) fill.Color = new Color(0.3f, 0.6f, 1f, 1f);
+        if (t.Find("Handle Slide Area/Handle")?.SceneObject.GetComponent<Image>() is { } knob) knob.Color = Color.White;
+    }, typeof(LayoutElement));
+
+    static string ValueText(float value) => value.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture);
 
     public override EleNode GetNode() => new("Page_Settings",
     [
@@ -34,8 +48,29 @@ public sealed class DebugPageSettings : DebugPageBase
     {
         ["Page_Settings"] = DebugStyle.Column(DebugStyle.TopCentre, bFitHeight: false),
         ["Page_Settings/LineLayout"] = DebugStyle.Row(DebugStyle.TopCentre),
-        ["LineSliderLayout"] = DebugStyle.Of(n => n.C<HorizontalLayoutGroup>().ForceExpandWidth = false).With(size: new Vector2(0, 30)),
-        ["Page_Settings/LineLayout/text_label"] = DebugStyle.Of(n => n.Label(n.stringParam ?? "", DebugStyle.White, Alignment.MiddleLeft, 18), typeof(Text)),
+        ["LineSliderLayout"] = DebugStyle.Of(n =>
+        {
+            // The row sizes its label, slider and value, so the slider keeps to its own row.
+            var g = n.C<HorizontalLayoutGroup>();
+            g.ForceExpandWidth = false;
+            g.ControlChildWidth = true;
+            g.ControlChildHeight = true;
+            g.ForceExpandHeight = true;
+        }).With(size: new Vector2(0, 30)),
+        ["Page_Settings/LineLayout/text_label"] = DebugStyle.Of(n =>
+        {
+            n.Label(n.stringParam ?? "", DebugStyle.White, Alignment.MiddleLeft, 18);
+            var e = n.C<LayoutElement>();
+            e.MinWidth = e.PreferredWidth = 80;
+        }, typeof(Text), typeof(LayoutElement)),
+        ["Page_Settings/LineLayout/Slider_Width"] = SliderField(),
+        ["Page_Settings/LineLayout/Slider_Height"] = SliderField(),
+        ["Page_Settings/LineLayout/text_value"] = DebugStyle.Of(n =>
+        {
+            n.Label(ValueText(1f), DebugStyle.White, Alignment.MiddleRight, 18);
+            var e = n.C<LayoutElement>();
+            e.MinWidth = e.PreferredWidth = 60;
+        }, typeof(Text), typeof(LayoutElement)),
     };
 
     public override void ExOperation()
@@ -54,6 +89,14 @@ public sealed class DebugPageSettings : DebugPageBase
         slider_h = SliderIn(2, "Slider_Height");
         slider_w?.OnValueChanged.Add(OnSliderWidth);
         slider_h?.OnValueChanged.Add(OnSliderHeight);
+        ShowValue(1, slider_w);
+        ShowValue(2, slider_h);
+    }
+
+    void ShowValue(int iRow, Slider? slider)
+    {
+        if (slider != null && Transform.GetChild(iRow).Find("text_value")?.SceneObject.GetComponent<Text>() is { } label)
+            label.Content = ValueText(slider.Value);
     }
 
     // Every row is named "LineLayout", so a path alone finds only the first.
@@ -61,6 +104,7 @@ public sealed class DebugPageSettings : DebugPageBase
 
     public void OnSliderWidth(float value)
     {
+        ShowValue(1, slider_w);
         if (!EngineObject.IsAlive(debug.mainPanel)) return;
         var panel = debug.mainPanel!;
         panel.SizeDelta = new Vector2(fMainPanelOriginOffsetX - rate * (1f - value) * fMainPanelOriginWidth, panel.SizeDelta.Y);
@@ -68,6 +112,7 @@ public sealed class DebugPageSettings : DebugPageBase
 
     public void OnSliderHeight(float value)
     {
+        ShowValue(2, slider_h);
         if (!EngineObject.IsAlive(debug.mainPanel)) return;
         var panel = debug.mainPanel!;
         panel.SizeDelta = new Vector2(panel.SizeDelta.X, fMainPanelOriginOffsetY - (1f - value) * fMainPanelOriginHeight * rate);

@@ -41,7 +41,7 @@ public sealed class DebugPanelMainPanel : DebugComp_Base
         return new Dictionary<string, EleStyle>
         {
             ["MainPanel"] = root,
-            ["MainPanel/img_bg"] = DebugStyle.Fill(n => n.C<Image>().Color = new Color(0f, 0f, 0f, 0.8f), typeof(Image)),
+            ["MainPanel/img_bg"] = DebugStyle.Fill(n => n.C<Image>().Color = DebugStyle.PageBackground, typeof(Image)),
             ["MainPanel/Layout"] = DebugStyle.Fill(n =>
             {
                 var g = n.Group<VerticalLayoutGroup>();

@@ -9,6 +9,9 @@ static class DebugStyle
 {
     public static readonly Color32 White = new(255, 255, 255, 255);
 
+    /// <summary>Behind every page: dark enough that white text reads over the brightest level.</summary>
+    public static readonly Color PageBackground = new(0f, 0f, 0f, 0.92f);
+
     public static EleStyle Of(Action<EleNode>? op, params Type[] comps) =>
         new() { lComps = comps.Length > 0 ? new List<Type>(comps) : null, exOperation = op };
 

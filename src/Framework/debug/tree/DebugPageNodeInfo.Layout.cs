@@ -27,7 +27,7 @@ public sealed partial class DebugPageNodeInfo
     public override Dictionary<string, EleStyle> GetStyles()
     {
         var d = NodeTreeLayout.SharedStyles(sRoot);
-        d[sRoot] = DebugStyle.PageRoot(new Color(0f, 0f, 0f, 0.8f), 10);
+        d[sRoot] = DebugStyle.PageRoot(DebugStyle.PageBackground, 10);
         d[sRoot + "/ScrollLayout"] = DebugStyle.Fill(n => n.C<LayoutElement>().FlexibleHeight = 999, typeof(LayoutElement));
         d[sRoot + "/ScrollLayout/ScrollRect/Viewport/btn_copy"] = DebugStyle.Of(n =>
         {

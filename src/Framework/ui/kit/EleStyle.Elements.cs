@@ -211,8 +211,9 @@ public partial class EleStyle
         return new EleNode(sNodeName, new[]
         {
             new EleNode("Background", null, Part(Vector2.Zero, Vector2.One, new Vector2(0, 12), new Vector2(0, -12), true, true)),
+            // The fill spans the track's band, inside the slider's own rectangle.
             new EleNode("Fill Area", new[] { new EleNode("Fill", null, Part(Vector2.Zero, new Vector2(0, 1), new Vector2(-5, 0), new Vector2(5, 0), true)) },
-                Part(new Vector2(0, 1), Vector2.One, new Vector2(5, 12), new Vector2(-15, -12), false)),
+                Part(Vector2.Zero, Vector2.One, new Vector2(5, 12), new Vector2(-15, -12), false)),
             new EleNode("Handle Slide Area", new[] { new EleNode("Handle", null, Part(Vector2.Zero, new Vector2(0, 1), new Vector2(-5, 0), new Vector2(5, 0), true)) },
                 Part(Vector2.Zero, Vector2.One, new Vector2(5, 0), new Vector2(-5, 0), false)),
         }, root);
