@@ -45,7 +45,7 @@ public sealed class AllocationSampler : EventListener
     }
 
     /// <summary>Stops counting and returns the most sampled types, most first.</summary>
-    public string Stop(int top = 6)
+    public string Stop(int top = 14)
     {
         _on = false;
         lock (_types)

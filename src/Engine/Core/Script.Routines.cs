@@ -19,6 +19,17 @@ public abstract partial class Script
         return RoutineScheduler.Start(this, routine);
     }
 
+    /// <summary>Starts a routine on <paramref name="handle"/>, an ended handle of this script's own that nothing else
+    /// keeps, so a routine restarted often allocates no handle; a handle still running, in use or not this script's
+    /// gives way to a new one.</summary>
+    public Routine RestartRoutine(Routine? handle, IEnumerator routine)
+    {
+        ArgumentNullException.ThrowIfNull(routine);
+        if (handle is null || handle.Owner != this || handle.IsRunning || handle.Advancing || handle.Nested || !ObjectRuns())
+            return StartRoutine(routine);
+        return RoutineScheduler.Restart(handle, this, routine);
+    }
+
     /// <summary>Stops one routine of this script (null and ended routines are ignored).</summary>
     public void StopRoutine(Routine? routine)
     {

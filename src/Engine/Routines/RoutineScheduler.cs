@@ -19,6 +19,13 @@ internal static class RoutineScheduler
         return routine;
     }
 
+    public static Routine Restart(Routine ended, Script owner, IEnumerator body)
+    {
+        ended.Clear();
+        Begin(ended, owner, body);
+        return ended;
+    }
+
     private static void Begin(Routine routine, Script owner, IEnumerator body)
     {
         routine.Owner = owner;

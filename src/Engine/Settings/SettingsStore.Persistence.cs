@@ -6,9 +6,9 @@ public sealed partial class SettingsStore
     string TempPath => _tempPath ??= FilePath + ".tmp";
     string? _backupPath, _tempPath;
     byte[] _encoded = new byte[4096];
-    readonly System.Text.StringBuilder _textScratch = new();
+    readonly System.Text.StringBuilder _textScratch = new(4096);
     readonly List<(string Key, int Start, int Length)> _textRanges = new();
-    char[] _textChars = new char[1024];
+    char[] _textChars = new char[4096];
 
     // Whether the main file is known to be a whole save (read or written by this store), so saves need not re-check it.
     bool _mainIsGood;

@@ -132,6 +132,24 @@ public class RoutineTests : EngineTest
     }
 
     [Fact]
+    public void Restarting_on_an_ended_handle_of_its_own_reuses_it_and_any_other_handle_gets_a_new_one()
+    {
+        var runner = NewRunner();
+        var other = NewRunner();
+        var ended = runner.StartRoutine(runner.WaitThenNote(null, "first"));
+        Host.Step();
+        Assert.False(ended.IsRunning);
+
+        var again = runner.RestartRoutine(ended, runner.WaitThenNote(null, "second"));
+        Assert.Same(ended, again);
+        Assert.NotSame(again, runner.RestartRoutine(again, runner.Forever()));
+        Assert.NotSame(ended, other.RestartRoutine(ended, other.Forever()));
+        Host.Step();
+        Assert.False(again.IsRunning);
+        Assert.Equal(["first@3", "tick@3", "second@4", "tick@4"], runner.Steps);
+    }
+
+    [Fact]
     public void Disabling_the_script_alone_keeps_its_routines_running()
     {
         var runner = NewRunner();

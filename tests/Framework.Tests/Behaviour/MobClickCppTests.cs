@@ -59,6 +59,20 @@ public sealed class MobClickCppTests : IDisposable
     }
 
     [Fact]
+    public void Writing_the_stored_counts_again_allocates_nothing()
+    {
+        var map = new Dictionary<string, Dictionary<string, int>> { ["GameTime"] = new() { ["0-5"] = 1, ["5-10"] = 12, ["10-15"] = 345 } };
+        var sb = new System.Text.StringBuilder(256);
+        CountMapJson.Write(sb, map);
+        sb.Clear();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        CountMapJson.Write(sb, map);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(TString.ToJson(map), sb.ToString());
+    }
+
+    [Fact]
     public void Counts_made_before_the_module_shuts_down_are_in_a_later_save()
     {
         qx.mobClick.Event("level_start", "7");

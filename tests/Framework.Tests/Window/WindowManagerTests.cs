@@ -93,6 +93,20 @@ public sealed class WindowManagerTests : IDisposable
     }
 
     [Fact]
+    public void Looking_an_open_window_up_by_its_path_name_allocates_nothing()
+    {
+        _w.Start();
+        int serial = qx.window.ShowWindow("WinA", null, false);
+        _w.Logic<ProbeWindow>(serial);
+        Assert.NotNull(qx.window.GetWindowForm("WinA"));
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var form = qx.window.GetWindowForm("WinA");
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(serial, form!.SerialId);
+    }
+
+    [Fact]
     public void Serials_start_at_1_and_are_never_reused()
     {
         _w.Start();

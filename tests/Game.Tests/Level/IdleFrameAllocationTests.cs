@@ -31,6 +31,19 @@ public sealed class IdleFrameAllocationTests
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
+    [Fact]
+    public void Frames_with_the_wheel_counting_down_allocate_nothing()
+    {
+        using var world = new GameWorld().Start();
+        var wheel = world.OpenWheel(120);
+        string shown = wheel.text_free_turn_time!.Content;
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        world.Step(300);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.NotEqual(shown, wheel.text_free_turn_time.Content);
+    }
+
     static int PlayTimeMarks()
     {
         foreach (var (id, labels) in qx.mobClick.GetSimulationMap())

@@ -34,6 +34,9 @@ public abstract partial class BaseNotifyDial : WindowNotify
 
     Routine? _freeTimer;
     WaitSeconds? _waitSecond;
+    /// <summary>The countdown's texts by seconds left, made when the countdown starts so its ticks allocate nothing.</summary>
+    readonly Dictionary<int, string> _dFreeTimeText = new();
+    const int MaxKeptFreeTimeTexts = 3600;
 
     protected int iTurnId => configInfo?.iTurnId ?? 0;
 
@@ -116,6 +119,7 @@ public abstract partial class BaseNotifyDial : WindowNotify
             // The timer's first step counts down and shows the wait at once: counting here too would end a second
             // early, and a re-check while the wheel is not yet free would restart the timer at zero without end.
             fCur_free_time = next - now + 1;
+            for (int i = (int)Math.Min(fCur_free_time, MaxKeptFreeTimeTexts); i >= 0; i--) FreeTimeText(i);
             _freeTimer = StartRoutine(FreeTimer());
             return;
         }
@@ -142,8 +146,16 @@ public abstract partial class BaseNotifyDial : WindowNotify
     public virtual void _updateFreeTimeText()
     {
         fCur_free_time -= 1;
-        SetFreeLabel(qx.time.SecondsFormat("m:s", (int)Math.Max(0, fCur_free_time), "00"));
+        SetFreeLabel(FreeTimeText((int)Math.Max(0, fCur_free_time)));
         if (fCur_free_time <= 0) updateBtn();
+    }
+
+    string FreeTimeText(int seconds)
+    {
+        if (_dFreeTimeText.TryGetValue(seconds, out string? text)) return text;
+        text = qx.time.SecondsFormat("m:s", seconds, "00");
+        if (seconds <= MaxKeptFreeTimeTexts) _dFreeTimeText[seconds] = text;
+        return text;
     }
 
     protected void SetFreeLabel(string content)

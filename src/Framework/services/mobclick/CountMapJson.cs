@@ -21,6 +21,7 @@ internal static class CountMapJson
 
     static void WriteBody(StringBuilder sb, Dictionary<string, Dictionary<string, int>> map)
     {
+        Span<char> digits = stackalloc char[11];
         foreach (var (sId, labels) in map)
         {
             Key(sb, sId);
@@ -28,7 +29,8 @@ internal static class CountMapJson
             foreach (var (sLabel, iCount) in labels)
             {
                 Key(sb, sLabel);
-                sb.Append(CultureInfo.InvariantCulture, $"{iCount}");
+                iCount.TryFormat(digits, out int iDigits, default, CultureInfo.InvariantCulture);
+                sb.Append(digits[..iDigits]);
                 sb.Append(',');
             }
             Close(sb, '}');

@@ -8,6 +8,8 @@ public sealed class WindowForm : Script, IWindowForm
 {
     int iSerialId;
     string sPath = "";
+    // Lookups by name compare it for every open window: made when the path changes, not per comparison.
+    string _sPathName = "";
     int iDepthInGroup;
     WindowLogic? windowLogic;
     bool bPauseCoveredUIForm = true;
@@ -19,7 +21,7 @@ public sealed class WindowForm : Script, IWindowForm
 
     public int SerialId => iSerialId;
     public string Path => sPath;
-    public string PathName => PathNameOf(sPath);
+    public string PathName => _sPathName;
     public SceneObject Handle => SceneObject;
     public cfg.WindowTable? TableData => tableData;
     public WindowLogic? Logic => windowLogic;
@@ -38,7 +40,11 @@ public sealed class WindowForm : Script, IWindowForm
     public void OnInit(int serialId, string path, cfg.WindowTable? tableData, bool pauseCoveredUIForm, bool isNewInstance, object? userData)
     {
         iSerialId = serialId;
-        sPath = path ?? "";
+        if (!string.Equals(sPath, path ?? "", StringComparison.Ordinal))
+        {
+            sPath = path ?? "";
+            _sPathName = PathNameOf(sPath);
+        }
         this.tableData = tableData;
         bPauseCoveredUIForm = pauseCoveredUIForm;
         iDepthInGroup = 0;

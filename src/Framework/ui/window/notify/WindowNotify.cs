@@ -1,4 +1,3 @@
-using System.Collections;
 using Engine;
 using QX.Comp;
 
@@ -6,7 +5,7 @@ namespace QX;
 
 /// <summary>The logic of pop-up windows: fades in on opening and on coming back from a pause, fades out before
 /// closing, dims what lies below with a backdrop and blocks clicks while a fade runs. Fades count real time.</summary>
-public class WindowNotify : WindowLogic
+public partial class WindowNotify : WindowLogic
 {
     public bool bFadeAlpha = true;
     protected MaskImage? maskDown;
@@ -15,6 +14,10 @@ public class WindowNotify : WindowLogic
     protected bool bClosing;
     protected Routine? openCoroutine;
     protected Routine? closeCoroutine;
+    Routine? _openHandle;
+    Routine? _closeHandle;
+    Fade? _openFade;
+    Fade? _closeFade;
 
     public override void OnInit(object? userData)
     {
@@ -34,7 +37,7 @@ public class WindowNotify : WindowLogic
             if (canvasGroup != null) canvasGroup.Alpha = 0f;
             closeCoroutine = null;
             StopAllRoutines();
-            openCoroutine = StartRoutine(OpenFade());
+            StartOpenFade();
         }
         OnShow(userData);
     }
@@ -52,7 +55,7 @@ public class WindowNotify : WindowLogic
         }
         openCoroutine = null;
         StopAllRoutines();
-        closeCoroutine = StartRoutine(CloseFade(userData, bDestroy));
+        closeCoroutine = _closeHandle = RestartRoutine(_closeHandle, NextFade(ref _closeFade, false).Restart(userData, bDestroy));
     }
 
     /// <summary>A resumed or newly opened notify window always fades in, unless it is closing.</summary>
@@ -64,8 +67,13 @@ public class WindowNotify : WindowLogic
         StopRoutine(openCoroutine);
         StopRoutine(closeCoroutine);
         closeCoroutine = null;
-        openCoroutine = StartRoutine(OpenFade());
+        StartOpenFade();
     }
+
+    void StartOpenFade() => openCoroutine = _openHandle = RestartRoutine(_openHandle, NextFade(ref _openFade, true).Restart(null, false));
+
+    // A fade whose own end is still running (a close that reopens the window) keeps its object; the next one is new.
+    Fade NextFade(ref Fade? kept, bool bOpen) => kept is { bRunning: false } ? kept : kept = new Fade(this, bOpen);
 
     /// <summary>Called when the fade-out has ended, just before the close request.</summary>
     public virtual void onCloseFade() { }
@@ -74,26 +82,6 @@ public class WindowNotify : WindowLogic
     public virtual void onOpenFade() { }
 
     public virtual void onClick_BtnClose() => Hide(null);
-
-    IEnumerator OpenFade()
-    {
-        SetBlocker(true);
-        if (canvasGroup != null) yield return UIExtension.FadeToAlpha(canvasGroup, 1f, FadeTime);
-        SetBlocker(false);
-        bClosing = false;
-        openCoroutine = null;
-        onOpenFade();
-    }
-
-    IEnumerator CloseFade(object? userData, bool bDestroy)
-    {
-        SetBlocker(true);
-        if (canvasGroup != null) yield return UIExtension.FadeToAlpha(canvasGroup, 0f, FadeTime);
-        SetBlocker(false);
-        closeCoroutine = null;
-        onCloseFade();
-        if (windowForm != null) qx.window.HideWindow(windowForm, userData, bDestroy);
-    }
 
     void SetBlocker(bool bActive)
     {
