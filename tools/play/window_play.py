@@ -58,9 +58,9 @@ def panel(shot):
 
 
 def settlement(shot):
-    """The settlement's multiply button is a darker green than the trial's try button."""
-    r, g, b = shot.rgb(193, 405)
-    return g > 170 and r < 150 and b < 130
+    """The settlement's row of multipliers starts with a light violet cell where the trial window has its dark panel."""
+    r, g, b = shot.rgb(79, 364)
+    return b > 180 and r > 80
 
 
 def target(shot):
