@@ -41,8 +41,13 @@ public partial class TEventArgs : BaseEventArgs
     public static TEventArgs CreateAndID(string id, object? param1 = null, object? param2 = null, object? param3 = null, object? param4 = null, object? param5 = null)
     {
         TEventArgs e = ReferencePool.Acquire<TEventArgs>();
+        // The pool hands out exactly this type, so the values are set without the virtual call.
         e.customId = id;
-        e.setParam(param1, param2, param3, param4, param5);
+        e.oneData = param1;
+        e.twoData = param2;
+        e.threeData = param3;
+        e.fourData = param4;
+        e.fiveData = param5;
         return e;
     }
 

@@ -5,7 +5,8 @@ public static partial class ReferencePool
     /// <summary>The unused objects of one concrete type and its counters, all kept under the collection's own gate.</summary>
     public sealed class ReferenceCollection
     {
-        private readonly Queue<IReference> _lReferences = new();
+        // Held as plain objects: storing into an array of an interface type costs a type check per store.
+        private readonly Queue<object> _lReferences = new();
         private readonly Type m_ReferenceType;
         private int _iUsingReferenceCount;
         private int _iAcquireReferenceCount;
@@ -46,13 +47,14 @@ public static partial class ReferencePool
         public T Acquire<T>() where T : class, IReference, new()
         {
             if (typeof(T) != m_ReferenceType) throw new FrameworkException("Type is invalid.");
-            if (TryTake(out IReference? reference)) return (T)reference;
+            // Everything queued here is exactly of the collection's type, checked above.
+            if (TryTake(out object? reference)) return System.Runtime.CompilerServices.Unsafe.As<T>(reference);
             return new T();
         }
 
         public IReference Acquire()
         {
-            if (TryTake(out IReference? reference)) return reference;
+            if (TryTake(out object? reference)) return (IReference)reference;
             return (IReference)Activator.CreateInstance(m_ReferenceType)!;
         }
 
@@ -121,7 +123,7 @@ public static partial class ReferencePool
         }
 
         // Counts the acquisition and takes the oldest unused object; a miss counts one creation, made by the caller outside the lock.
-        private bool TryTake([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out IReference? reference)
+        private bool TryTake([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out object? reference)
         {
             _gate.Enter();
             try
@@ -155,7 +157,7 @@ public static partial class ReferencePool
 
         private bool IsQueued(IReference reference)
         {
-            foreach (IReference queued in _lReferences)
+            foreach (object queued in _lReferences)
                 if (ReferenceEquals(queued, reference)) return true;
             return false;
         }
