@@ -36,8 +36,9 @@ public sealed class map_manager : Script
         cam = Camera.Main;
         effect_content = Transform.Find("effect_content");
         image_sight = cam != null && cam.Transform.ChildCount > 0 ? cam.Transform.GetChild(0) : null;
-        // Before the first level is shown, so its first touch does not wait on the compiler.
+        // Before the first level is shown, so its first touch and a later turn do not wait on the compiler.
         PhysicsWorld.WarmUp();
+        Quat.WarmUp();
     }
 
     protected override void OnDestroy()
