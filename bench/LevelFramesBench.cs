@@ -166,6 +166,9 @@ public static class LevelFramesBench
         Console.WriteLine($"phases in ms: {string.Join(" ", Enum.GetNames<FramePhase>())}");
         Print("worst frames", order.Take(Worst), copy);
         Print($"worst frames after each level's first second", order.Where(i => copy[i].SinceLevel >= SettleSeconds).Take(Worst), copy);
+        // On a shared machine the wall clock also counts other processes' turns: the main thread's own time names ours.
+        Array.Sort(order, (a, b) => copy[b].CpuMs.CompareTo(copy[a].CpuMs));
+        Print($"worst frames by the main thread's own time after each level's first second", order.Where(i => copy[i].SinceLevel >= SettleSeconds).Take(Worst / 2), copy);
     }
 
     static void Print(string title, IEnumerable<int> indices, Frame[] copy)
