@@ -36,7 +36,8 @@ public sealed class map_manager : Script
         cam = Camera.Main;
         effect_content = Transform.Find("effect_content");
         image_sight = cam != null && cam.Transform.ChildCount > 0 ? cam.Transform.GetChild(0) : null;
-        // Before the first level is shown, so its first touch and a later turn do not wait on the compiler.
+        // Before the first level is shown, so neither its first touch nor the first turn after the runtime optimises
+        // the Euler conversion waits on the compiler.
         PhysicsWorld.WarmUp();
         Quat.WarmUp();
     }
