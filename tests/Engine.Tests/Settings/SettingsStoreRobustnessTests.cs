@@ -123,10 +123,12 @@ public sealed class SettingsStoreRobustnessTests : IDisposable
         Assert.Equal("2", new SettingsStore(_path).GetString("generation"));
     }
 
-    [Fact]
-    public void A_save_into_a_folder_removed_since_the_store_opened_makes_the_folder_again()
+    [Theory]
+    [InlineData(4)]
+    [InlineData(200)]   // a path this long is written through the managed file handle
+    public void A_save_into_a_folder_removed_since_the_store_opened_makes_the_folder_again(int folderNameLength)
     {
-        string path = Path.Combine(_temp.Path, "gone", "settings.dat");
+        string path = Path.Combine(_temp.Path, new string('g', folderNameLength), new string('h', folderNameLength), "settings.dat");
         var store = new SettingsStore(path);
         store.SetString("a", "1");
         store.Save();
