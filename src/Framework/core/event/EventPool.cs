@@ -135,7 +135,7 @@ public sealed partial class EventPool<T> where T : BaseEventArgs
     public void Shutdown()
     {
         Clear();
-        foreach (HandlerRun run in _eventHandlers.Values) run.bDetached = true;
+        foreach (HandlerRun run in _eventHandlers.Values) run.Detach();
         _eventHandlers.Clear();
         _sLastId = null;
         _lastRun = null;
