@@ -74,7 +74,7 @@ public sealed partial class EventPool<T> where T : BaseEventArgs
     public void Fire(T e)
     {
         if (e == null) throw new FrameworkException("Event is invalid.");
-        _queueGate.EnterAgain();
+        _queueGate.EnterAgainFromLeaf();
         try
         {
             _events.Enqueue(e);

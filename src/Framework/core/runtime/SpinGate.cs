@@ -28,6 +28,18 @@ internal struct SpinGate
         _iDepth = 1;
     }
 
+    /// <summary>As <see cref="EnterAgain"/>, for a section that calls nothing which could take the gate again: the thread's
+    /// id is read only when the gate is already held, by this thread or another.</summary>
+    public void EnterAgainFromLeaf()
+    {
+        if (Interlocked.CompareExchange(ref _iOwner, -1, 0) == 0)
+        {
+            _iDepth = 1;
+            return;
+        }
+        EnterAgain();
+    }
+
     public void ExitAgain()
     {
         if (--_iDepth == 0) Volatile.Write(ref _iOwner, 0);
