@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 
 namespace QX;
 
@@ -119,9 +120,15 @@ public static partial class ReferencePool
         public static volatile ReferenceCollection? s_Collection;
     }
 
+    // Kept small enough to be inlined: the switch is off on every hot path.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static void InternalCheckReferenceType(Type referenceType)
     {
-        if (!m_EnableStrictCheck) return;
+        if (m_EnableStrictCheck) StrictCheckReferenceType(referenceType);
+    }
+
+    private static void StrictCheckReferenceType(Type referenceType)
+    {
         if (referenceType == null) throw new FrameworkException("Reference type is invalid.");
         if (!referenceType.IsClass || referenceType.IsAbstract)
             throw new FrameworkException("Reference type is not a non-abstract class type.");
