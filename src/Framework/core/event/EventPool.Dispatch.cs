@@ -53,7 +53,8 @@ public sealed partial class EventPool<T>
 
     // The run's array and last live index are kept while its stamp holds; any change made by a handler (an addition, a
     // removal, a shutdown detaching it) moves the stamp and they are read again. Handlers added meanwhile are reached,
-    // unless the one running was the last.
+    // unless the one running was the last. One path serves every handler, the last included, so that the code laid out
+    // from runs of one handler suits long runs too.
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static void WalkFrom(HandlerRun run, T e, ref int next)
     {
@@ -64,17 +65,13 @@ public sealed partial class EventPool<T>
         for (int i = next; i <= last; i++)
         {
             if (items[i] is not { } handler) continue;
-            bool isLast = i == last;
-            next = isLast ? -1 : i + 1;
+            next = i == last ? -1 : i + 1;
             handler(e);
-            if (isLast) return;
-            if (run.iStamp != stamp)
-            {
-                stamp = run.iStamp;
-                if (run.bDetached) return;
-                items = run.lItems;
-                last = run.LastLive();
-            }
+            if (run.iStamp == stamp) continue;
+            if (next < 0 || run.bDetached) return;
+            stamp = run.iStamp;
+            items = run.lItems;
+            last = run.LastLive();
         }
     }
 

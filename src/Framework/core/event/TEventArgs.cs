@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace QX;
 
 /// <summary>The pooled event argument: a text id and up to five values read back by position and type.
@@ -38,6 +40,7 @@ public partial class TEventArgs : BaseEventArgs
         return e;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static TEventArgs CreateAndID(string id, object? param1 = null, object? param2 = null, object? param3 = null, object? param4 = null, object? param5 = null)
     {
         TEventArgs e = ReferencePool.Acquire<TEventArgs>();
