@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace QX;
 
 public static partial class ReferencePool
@@ -43,11 +45,12 @@ public static partial class ReferencePool
         public int AddReferenceCount => Volatile.Read(ref _iAddReferenceCount);
         public int RemoveReferenceCount => Volatile.Read(ref _iRemoveReferenceCount);
 
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public T Acquire<T>() where T : class, IReference, new()
         {
             if (typeof(T) != m_ReferenceType) throw new FrameworkException("Type is invalid.");
             // Everything queued here is exactly of the collection's type, checked above.
-            if (TryTake(out IReference? reference)) return System.Runtime.CompilerServices.Unsafe.As<T>(reference);
+            if (TryTake(out IReference? reference)) return Unsafe.As<T>(reference);
             return new T();
         }
 
