@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Runtime.CompilerServices;
 
 namespace QX;
 
@@ -19,6 +20,8 @@ internal sealed class SlotQueue<T> where T : class
 
     public int Count => _iCount;
 
+    // The two hot operations are inlined: in code shared by reference types a call to them is not.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void Enqueue(T item)
     {
         Slot[] slots = _lSlots;
@@ -27,6 +30,7 @@ internal sealed class SlotQueue<T> where T : class
         _iCount++;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public bool TryDequeue([NotNullWhen(true)] out T? item)
     {
         if (_iCount == 0)
