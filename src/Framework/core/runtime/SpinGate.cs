@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace QX;
 
 /// <summary>A lock for short sections taken with one atomic exchange when free, where an uncontended monitor costs several
@@ -45,6 +47,8 @@ internal struct SpinGate
         if (--_iDepth == 0) Volatile.Write(ref _iOwner, 0);
     }
 
+    // Kept out of line: inlined, its spinning and sleeping calls make every caller set up a native call frame on entry.
+    [MethodImpl(MethodImplOptions.NoInlining)]
     private void Wait(int owner)
     {
         var spin = new SpinWait();
