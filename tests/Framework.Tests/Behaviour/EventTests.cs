@@ -180,6 +180,20 @@ public sealed class EventTests : FrameworkTest
                 qx.events.On("x", b);
                 qx.events.On("x", Step(calls, "c"));
             }, ["a", "c", "a", "c"] },
+        { "nested dispatch of the same id after removing a later handler", calls =>
+            {
+                bool bNested = false;
+                Handler c = Step(calls, "c");
+                qx.events.On("x", Step(calls, "a", () =>
+                {
+                    if (bNested) return;
+                    bNested = true;
+                    qx.events.Off("x", c);
+                    qx.events.EventNow("x");
+                }));
+                qx.events.On("x", Step(calls, "b"));
+                qx.events.On("x", c);
+            }, ["a", "a", "b", "b", "a", "b"] },
         { "handler empties the run, adds one back and throws", calls =>
             {
                 Handler? a = null;
