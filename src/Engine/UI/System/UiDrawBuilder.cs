@@ -63,36 +63,59 @@ public sealed class UiDrawBuilder
     void BuildIfChanged()
     {
         var elements = UiSystem.DrawOrder;
-        bool dirty = UiSystem.TakeGraphicsDirty();
-        if (!dirty)
+        if (!UiSystem.TakeDrawOrderDirty())
         {
-            // Canvas-group alphas change without telling anyone (fades): compare with what the last build used.
-            for (int i = 0; i < elements.Count; i++)
+            // Order, clips and corners stand: a graphic that changed on its own (a colour, a sprite, a fade) is drawn
+            // again in its place, as long as it still takes as many commands as before.
+            bool changed = false, fits = true;
+            for (int i = 0; i < elements.Count && fits; i++)
             {
                 var e = elements[i];
-                if (e.Graphic.Version != e.GraphicVersion || Alpha(e) != e.Alpha) { dirty = true; break; }
+                if (e.Graphic.Version == e.GraphicVersion && Alpha(e) == e.Alpha) continue;
+                changed = true;
+                fits = EmitAgain(e);
             }
-            if (!dirty) return;
+            Current = null;
+            if (!changed) return;
+            if (fits) { Version++; return; }
         }
         _count = 0;
-        var clips = UiSystem.ClipRects;
         for (int i = 0; i < elements.Count; i++)
         {
             var e = elements[i];
-            var g = e.Graphic;
-            e.GraphicVersion = g.Version;
-            e.Alpha = Alpha(e);
-            if (g.IsDestroyed || !g.IsActiveAndEnabled) continue;
-            _clipped = e.Mask >= 0;
-            _clip = _clipped ? clips[e.Mask].Screen : default;
-            if (_clipped && (_clip.Width <= 0f || _clip.Height <= 0f)) continue;
-            if (_clipped && !_clip.Overlaps(e.Bounds)) continue;
-            _grey = g.Material.Greyscale;
-            Current = e;
-            g.Emit(this, e.Alpha);
+            e.FirstCommand = _count;
+            Emit(e);
+            e.CommandCount = _count - e.FirstCommand;
         }
         Current = null;
         Version++;
+    }
+
+    void Emit(UiElement e)
+    {
+        var g = e.Graphic;
+        e.GraphicVersion = g.Version;
+        e.Alpha = Alpha(e);
+        if (g.IsDestroyed || !g.IsActiveAndEnabled) return;
+        _clipped = e.Mask >= 0;
+        _clip = _clipped ? UiSystem.ClipRects[e.Mask].Screen : default;
+        if (_clipped && (_clip.Width <= 0f || _clip.Height <= 0f)) return;
+        if (_clipped && !_clip.Overlaps(e.Bounds)) return;
+        _grey = g.Material.Greyscale;
+        Current = e;
+        g.Emit(this, e.Alpha);
+    }
+
+    // Emits the element past the end of the list and copies its commands over its old ones; false when their count changed.
+    bool EmitAgain(UiElement e)
+    {
+        int end = _count;
+        Emit(e);
+        int n = _count - end;
+        _count = end;
+        if (n != e.CommandCount) return false;
+        Array.Copy(_commands, end, _commands, e.FirstCommand, n);
+        return true;
     }
 
     internal UiElement? Current;
