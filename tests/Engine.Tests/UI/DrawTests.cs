@@ -105,6 +105,39 @@ public class DrawTests
         Assert.Equal(100, Frame.Ui.Count);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Relaying_out_or_recolouring_a_laid_out_canvas_allocates_nothing(bool relayout)
+    {
+        using var ui = new UiScene();
+        var column = ui.Rect("column", ui.Canvas.Transform, 0, 0, 540, 960);
+        var vertical = column.SceneObject.AddComponent<VerticalLayoutGroup>();
+        vertical.ControlChildWidth = vertical.ControlChildHeight = true;
+        Image? image = null;
+        for (int r = 0; r < 10; r++)
+        {
+            var row = ui.Rect("row" + r, column, 0, 0, 10, 10);
+            row.SceneObject.AddComponent<HorizontalLayoutGroup>().ControlChildWidth = true;
+            for (int i = 0; i < 6; i++)
+            {
+                var cell = ui.Rect("cell" + i, row, 0, 0, 10, 10).SceneObject;
+                if (i % 2 == 0) image = cell.AddComponent<Image>();
+                else cell.AddComponent<Engine.UI.Text>().Content = "cell " + i;
+            }
+        }
+        void Step(int i)
+        {
+            if (relayout) vertical.Spacing = i & 1;
+            else image!.Color = new Color(i & 1, 1, 1);
+            ui.Frame();
+        }
+        for (int i = 0; i < 4; i++) Step(i);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 20; i++) Step(i);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     public enum Change { Recolour, Hide, Show, Fade, TextColour, Tint }
 
     [Theory]
