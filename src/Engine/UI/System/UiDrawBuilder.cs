@@ -63,24 +63,25 @@ public sealed class UiDrawBuilder
     void BuildIfChanged()
     {
         var elements = UiSystem.DrawOrder;
+        int from = 0;
         if (!UiSystem.TakeDrawOrderDirty())
         {
             // Order, clips and corners stand: a graphic that changed on its own (a colour, a sprite, a fade) is drawn
-            // again in its place, as long as it still takes as many commands as before.
-            bool changed = false, fits = true;
-            for (int i = 0; i < elements.Count && fits; i++)
+            // again in its place; once one takes another count of commands, the list is built on from there.
+            bool changed = false;
+            for (int i = 0; i < elements.Count && from == 0; i++)
             {
                 var e = elements[i];
                 if (e.Graphic.Version == e.GraphicVersion && Alpha(e) == e.Alpha) continue;
                 changed = true;
-                fits = EmitAgain(e);
+                if (!EmitAgain(e)) from = i + 1;
             }
             Current = null;
             if (!changed) return;
-            if (fits) { Version++; return; }
+            if (from == 0) { Version++; return; }
         }
-        _count = 0;
-        for (int i = 0; i < elements.Count; i++)
+        else _count = 0;
+        for (int i = from; i < elements.Count; i++)
         {
             var e = elements[i];
             e.FirstCommand = _count;
@@ -106,16 +107,18 @@ public sealed class UiDrawBuilder
         g.Emit(this, e.Alpha);
     }
 
-    // Emits the element past the end of the list and copies its commands over its old ones; false when their count changed.
+    // Emits the element past the end of the list and moves its commands over its old ones. When their count changed,
+    // the list ends after them and false is returned.
     bool EmitAgain(UiElement e)
     {
         int end = _count;
         Emit(e);
         int n = _count - end;
-        _count = end;
-        if (n != e.CommandCount) return false;
         Array.Copy(_commands, end, _commands, e.FirstCommand, n);
-        return true;
+        if (n == e.CommandCount) { _count = end; return true; }
+        e.CommandCount = n;
+        _count = e.FirstCommand + n;
+        return false;
     }
 
     internal UiElement? Current;
