@@ -38,6 +38,7 @@ public sealed partial class PhysicsWorld : IDisposable
             // the process's randomised hash seed: the same scene would come out differently in every process.
             SolveMode = SolveMode.Deterministic,
         };
+        NativeCapacity.Reserve(Native);
         _filter = new PairFilter(this);
         Native.BroadPhaseFilter = _filter;
         _onBegin = OnBeginCollide;
@@ -86,6 +87,7 @@ public sealed partial class PhysicsWorld : IDisposable
     public PhysicsBody CreateBody(BodyKind kind, Vector3 position, Quaternion rotation)
     {
         var native = Native.CreateRigidBody();
+        NativeCapacity.Reserve(native, scenery: kind == BodyKind.Static);
         var body = new PhysicsBody(this, native, kind, _nextBodyId++);
         native.BeginCollide += _onBegin;
         native.EndCollide += _onEnd;
