@@ -132,9 +132,19 @@ public sealed partial class PhysicsWorld : IDisposable
     internal bool AddIgnoredPair(PhysicsShape a, PhysicsShape b)
     {
         if (a == b || !Owns(a) || !Owns(b) || !_ignoredPairs.Add(PairKey(a.Id, b.Id))) return false;
-        (a.IgnoredWith ??= new List<PhysicsShape>()).Add(b);
-        (b.IgnoredWith ??= new List<PhysicsShape>()).Add(a);
+        (a.IgnoredWith ??= RentPartnerList(1)).Add(b);
+        (b.IgnoredWith ??= RentPartnerList(1)).Add(a);
         return true;
+    }
+
+    // Lists of removed shapes are kept for the next ones: a level's fresh bones are paired with the fist in play.
+    readonly Stack<List<PhysicsShape>> _freePartnerLists = new();
+
+    internal List<PhysicsShape> RentPartnerList(int capacity)
+    {
+        if (!_freePartnerLists.TryPop(out var list)) return new List<PhysicsShape>(capacity);
+        list.EnsureCapacity(capacity);
+        return list;
     }
 
     bool RemoveIgnoredPair(PhysicsShape a, PhysicsShape b)
@@ -156,6 +166,8 @@ public sealed partial class PhysicsWorld : IDisposable
             other.IgnoredWith?.Remove(shape);
         }
         partners.Clear();
+        shape.IgnoredWith = null;
+        _freePartnerLists.Push(partners);
     }
 
     bool Owns(PhysicsShape shape) => shape.Body.World == this && shape.IsValid;
