@@ -8,8 +8,8 @@ namespace Engine.Physics;
 
 // Jitter keeps each body's contacts and connections, each island's bodies and the world's arbiter table in
 // collections that start small and grow inside its step as touches begin, so a level's fresh bodies would allocate
-// in the frames of their first hits. They are given room when the world and each body are made instead (Jitter
-// offers no setting for it). Should another Jitter build lack these fields, it only grows them in its step.
+// in the frames of their first hits. They are given room when the world is made and when a body gets its first shape
+// instead (Jitter offers no setting for it). Should another Jitter build lack these fields, it only grows them in its step.
 static class NativeCapacity
 {
     // Scenery (the ground) touches most of a level's bodies; a ragdoll's bone is joined to a few and touches a few.

@@ -87,7 +87,6 @@ public sealed partial class PhysicsWorld : IDisposable
     public PhysicsBody CreateBody(BodyKind kind, Vector3 position, Quaternion rotation)
     {
         var native = Native.CreateRigidBody();
-        NativeCapacity.Reserve(native, scenery: kind == BodyKind.Static);
         var body = new PhysicsBody(this, native, kind, _nextBodyId++);
         native.BeginCollide += _onBegin;
         native.EndCollide += _onEnd;
