@@ -131,8 +131,8 @@ public sealed partial class PhysicsWorld : IDisposable
     internal bool AddIgnoredPair(PhysicsShape a, PhysicsShape b)
     {
         if (a == b || !Owns(a) || !Owns(b) || !_ignoredPairs.Add(PairKey(a.Id, b.Id))) return false;
-        (a.IgnoredWith ??= RentPartnerList(1)).Add(b);
-        (b.IgnoredWith ??= RentPartnerList(1)).Add(a);
+        (a.IgnoredWith ??= RentPartnerList(0)).Add(b);
+        (b.IgnoredWith ??= RentPartnerList(0)).Add(a);
         return true;
     }
 
