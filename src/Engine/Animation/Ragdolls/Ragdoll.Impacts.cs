@@ -15,7 +15,8 @@ public sealed partial class Ragdoll
         public bool Started;
     }
 
-    readonly List<ActiveImpact> _impacts = new();
+    // Room for a throw's impacts, so the first one does not grow the list in play.
+    readonly List<ActiveImpact> _impacts = new(4);
 
     /// <summary>
     /// Pushes every bone on each physics step for a duration: after the given number of steps and then the
