@@ -28,7 +28,7 @@ public static class LevelPhysicsBench
         var worst = 0.0;
         for (int level = 1; level <= Levels; level++)
         {
-            bot.Step(240);
+            Settle(bot);
             var idle = Compare();
             // One tap sends the fist to grab, the next throws what it holds at the next live aim (or ahead).
             Tap(bot, LevelAims.NearestLive());
@@ -45,6 +45,19 @@ public static class LevelPhysicsBench
             if (level < Levels) bot.AwaitNextRound(level);
         }
         Console.WriteLine($"worst p50 ratio to bare Jitter2: x{worst:0.00} (goal x1.20)");
+    }
+
+    // The game's frames are paced, and in those pauses the runtime rejits the hot ahead-compiled code of both worlds:
+    // frames run back to back would measure that code before it, not what a level plays at. The pauses let the
+    // runtime start counting calls, the frames make the calls, and the last pause lets its compiles finish.
+    static void Settle(LevelBot bot)
+    {
+        for (int round = 0; round < 6; round++)
+        {
+            Thread.Sleep(200);
+            bot.Step(40);
+        }
+        Thread.Sleep(200);
     }
 
     static bool Flying() => PhysicsFacade.World.Bodies.Any(b => b.Kind == BodyKind.Dynamic && !b.IsSleeping && b.Velocity.Length() > 2f);
