@@ -56,6 +56,7 @@ public sealed partial class Animator : Script
         ResetParameters();
         if (_controller == null) { _layers = Array.Empty<LayerRuntime>(); return; }
         _layers = new LayerRuntime[_controller.Layers.Count];
+        _bindings.EnsureCapacity(TrackCount(_controller));
         for (int i = 0; i < _layers.Length; i++)
         {
             var layer = _controller.Layers[i];
@@ -108,6 +109,16 @@ public sealed partial class Animator : Script
             TakeTransition(layer);
             Sample(layer);
         }
+    }
+
+    // Tracks of clips shared by several states count once per state: an upper bound is enough to size the bindings.
+    static int TrackCount(AnimatorController controller)
+    {
+        int count = 0;
+        foreach (var layer in controller.Layers)
+            foreach (var state in layer.States)
+                count += state.Clip?.Tracks.Count ?? 0;
+        return count;
     }
 
     static float LengthOf(AnimatorState state) => MathF.Max(1e-4f, state.Clip?.Length ?? 1f);

@@ -117,10 +117,11 @@ public sealed partial class prefab_fist
         if (hitted != null && monster?.ragdollAnimator is { } ragdoll)
         {
             // A limp body swings on the catch joints: thrown from its swing it would leave the aimed line.
-            foreach (var bone in ragdoll.Bones)
+            var bones = ragdoll.Bones;
+            for (int i = 0; i < bones.Count; i++)
             {
-                bone.Rigidbody.Velocity = Vector3.Zero;
-                bone.Rigidbody.AngularVelocity = Vector3.Zero;
+                bones[i].Rigidbody.Velocity = Vector3.Zero;
+                bones[i].Rigidbody.AngularVelocity = Vector3.Zero;
             }
             ragdoll.ImpactAll(new RagdollImpact(v + config_game.instance.throw_offset, 0.001f, ForceMode.Impulse));
             PutBack(monster, ragdoll);
