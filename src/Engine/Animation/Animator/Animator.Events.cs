@@ -19,6 +19,7 @@ public sealed partial class Animator
         public readonly Action<Script>? Call = call;
         public readonly (Script Target, Action<Script> Call)[]? More = more;
     }
+
     readonly Dictionary<TransformTrack, Transform?> _bindings = new(ReferenceEqualityComparer.Instance);
 
     // Events in [FiredUpTo, to) are fired; a looping clip wraps into the next pass, one that does not loop
