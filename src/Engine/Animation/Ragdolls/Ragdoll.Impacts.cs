@@ -15,7 +15,7 @@ public sealed partial class Ragdoll
         public bool Started;
     }
 
-    // Room for a throw's impacts, so the first one does not grow the list in play.
+    // Room for a fall's or a throw's impacts from the start, so a first blow grows nothing.
     readonly List<ActiveImpact> _impacts = new(4);
 
     /// <summary>
