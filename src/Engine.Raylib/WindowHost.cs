@@ -60,12 +60,19 @@ public sealed class WindowHost
             return 2;
         }
 
-        EngineState.Reset(Path.Combine(AppContext.BaseDirectory, "content"));
-        Application.Platform = "Desktop";
-        if (_args.DataFolder is { } data) Application.PersistentDataPath = data;
+        // Making the window and its GL context is a few hundred milliseconds of native work on this thread; the
+        // engine's reset and the first uses of the start-up's costly paths run beside it, and no engine call is made here until they end.
+        var prepared = Task.Run(() =>
+        {
+            EngineState.Reset(Path.Combine(AppContext.BaseDirectory, "content"));
+            FirstUses.Make();
+        });
         SetTraceLogLevel(TraceLogLevel.Warning);
         SetConfigFlags(ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);
-        InitWindow(Width, Height, Title);
+        try { InitWindow(Width, Height, Title); }
+        finally { prepared.GetAwaiter().GetResult(); }
+        Application.Platform = "Desktop";
+        if (_args.DataFolder is { } data) Application.PersistentDataPath = data;
         if (!IsWindowReady())
         {
             Console.Error.WriteLine("Cannot open a window: the display refused it.");

@@ -1,0 +1,34 @@
+using System.Diagnostics;
+using Engine.Physics;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
+namespace Engine;
+
+/// <summary>
+/// The first use of each costly runtime path the start-up takes (the physics solver, the JSON reader and writer, a
+/// log line's stack trace with file and line), made ahead so that a host can run them on another thread while it does
+/// native work of its own, such as opening a window. Touches no engine state but once-only caches.
+/// </summary>
+internal static class FirstUses
+{
+    public static void Make()
+    {
+        PhysicsWorld.WarmUp();
+        var sample = JsonText.Read<Sample>(JsonText.Write(new Sample()));
+        JsonConvert.DeserializeObject<Sample>(JsonConvert.SerializeObject(sample));
+        JToken.Parse("""{"objects": [{"name": "a", "fields": {"n": 1, "f": 0.5, "on": true, "list": [1, 2]}}]}""");
+        _ = new StackTrace(0, true).ToString();
+    }
+
+    // Fields of the kinds stored data and prefab fields hold.
+    sealed class Sample
+    {
+        public int Count = 1;
+        public float Scale = 0.5f;
+        public string Name = "sample";
+        public bool On = true;
+        public List<int> Values = [1, 2];
+        public Dictionary<string, int> Counts = new() { ["a"] = 1 };
+    }
+}
