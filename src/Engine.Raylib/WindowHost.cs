@@ -50,9 +50,11 @@ public sealed class WindowHost
     /// Opens the window, calls <paramref name="start"/> to set up the first scene, and runs frames until the
     /// window closes, the game quits or the frame count is reached. Returns the process exit code: 0 on a
     /// clean run, 1 when the screenshot asked for could not be written, 2 when there is no display to open a window on,
-    /// else the code the game quit with.
+    /// else the code the game quit with. <paramref name="readAhead"/>, when given, runs on another thread while the
+    /// window opens, after the engine's reset and before <paramref name="start"/>: content the first screen needs,
+    /// loaded there (<see cref="Content.Load(string, Type)"/>), is then at hand. It must make no window call.
     /// </summary>
-    public int Run(Action start)
+    public int Run(Action start, Action? readAhead = null)
     {
         if (!DisplayProbe.TryConnect(out string reason))
         {
@@ -60,11 +62,12 @@ public sealed class WindowHost
             return 2;
         }
 
-        // Making the window and its GL context is a few hundred milliseconds of native work on this thread; the
-        // engine's reset and the first uses of the start-up's costly paths run beside it, and no engine call is made here until they end.
+        // Making the window and its GL context is a few hundred milliseconds of native work on this thread; the engine's
+        // reset, the read-ahead and the first uses of costly paths run beside it, and this thread makes no engine call until they end.
         var prepared = Task.Run(() =>
         {
             EngineState.Reset(Path.Combine(AppContext.BaseDirectory, "content"));
+            readAhead?.Invoke();
             FirstUses.Make();
         });
         SetTraceLogLevel(TraceLogLevel.Warning);
