@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using Engine.Physics;
-using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using StbImageSharp;
 
@@ -16,8 +15,7 @@ internal static class FirstUses
     public static void Make()
     {
         PhysicsWorld.WarmUp();
-        var sample = JsonText.Read<Sample>(JsonText.Write(new Sample()));
-        JsonConvert.DeserializeObject<Sample>(JsonConvert.SerializeObject(sample));
+        JsonText.Read<Sample>(JsonText.Write(new Sample()));
         JToken.Parse("""{"objects": [{"name": "a", "fields": {"n": 1, "f": 0.5, "on": true, "list": [1, 2]}}]}""");
         _ = new StackTrace(0, true).ToString();
         ImageResult.FromMemory(Convert.FromBase64String(SamplePng), ColorComponents.RedGreenBlueAlpha);
