@@ -67,7 +67,9 @@ public sealed class WindowHost
         var prepared = Task.Run(() =>
         {
             EngineState.Reset(Path.Combine(AppContext.BaseDirectory, "content"));
-            readAhead?.Invoke();
+            // Only a head start: content that fails here fails again, and is reported, where the game loads it.
+            try { readAhead?.Invoke(); }
+            catch (Exception) { }
             FirstUses.Make();
         });
         SetTraceLogLevel(TraceLogLevel.Warning);
