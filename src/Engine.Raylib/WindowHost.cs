@@ -63,19 +63,25 @@ public sealed class WindowHost
         }
 
         // Making the window and its GL context is a few hundred milliseconds of native work on this thread; the engine's
-        // reset, the read-ahead and the first uses of costly paths run beside it, and this thread makes no engine call until they end.
+        // reset, the read-ahead and the first uses of costly paths run beside it on two workers (what touches engine state
+        // on one, in order), and this thread makes no engine call until they end.
+        var independent = Task.Run(FirstUses.MakeIndependent);
         var prepared = Task.Run(() =>
         {
             EngineState.Reset(Path.Combine(AppContext.BaseDirectory, "content"));
             // Only a head start: content that fails here fails again, and is reported, where the game loads it.
             try { readAhead?.Invoke(); }
             catch (Exception) { }
-            FirstUses.Make();
+            FirstUses.MakePhysics();
         });
         SetTraceLogLevel(TraceLogLevel.Warning);
         SetConfigFlags(ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);
         try { InitWindow(Width, Height, Title); }
-        finally { prepared.GetAwaiter().GetResult(); }
+        finally
+        {
+            prepared.GetAwaiter().GetResult();
+            independent.GetAwaiter().GetResult();
+        }
         Application.Platform = "Desktop";
         if (_args.DataFolder is { } data) Application.PersistentDataPath = data;
         if (!IsWindowReady())

@@ -7,19 +7,22 @@ namespace Engine;
 
 /// <summary>
 /// The first use of each costly runtime path the start-up takes (the physics solver, the JSON reader and writer, the PNG
-/// decoder, a log line's stack trace with file and line), made ahead so that a host can run them on another thread while it does
-/// native work of its own, such as opening a window. Touches no engine state but once-only caches.
+/// decoder, a log line's stack trace with file and line), made ahead so that a host can run them on other threads while
+/// it does native work of its own, such as opening a window. They touch no engine state but once-only caches.
 /// </summary>
 internal static class FirstUses
 {
-    public static void Make()
+    /// <summary>The library paths: they share nothing with engine work, so they may run beside any of it.</summary>
+    public static void MakeIndependent()
     {
-        PhysicsWorld.WarmUp();
         JsonText.Read<Sample>(JsonText.Write(new Sample()));
         JToken.Parse("""{"objects": [{"name": "a", "fields": {"n": 1, "f": 0.5, "on": true, "list": [1, 2]}}]}""");
         _ = new StackTrace(0, true).ToString();
         ImageResult.FromMemory(Convert.FromBase64String(SamplePng), ColorComponents.RedGreenBlueAlpha);
     }
+
+    /// <summary>The physics solver's: beside no other physics work, as the solver library keeps counters shared by its worlds.</summary>
+    public static void MakePhysics() => PhysicsWorld.WarmUp();
 
     // A 12x5 RGBA image whose rows take each of the five row filters, deflated with dynamic codes as image tools write them.
     const string SamplePng =
