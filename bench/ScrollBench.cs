@@ -111,7 +111,9 @@ public static class ScrollBench
         }
         int pass = (int)(2f / fStep) + 2;
         for (int i = 0; i < pass; i++) Frame();
+        // Finalizers of the garbage left by earlier cases would otherwise run, and allocate, during the counted frames.
         GC.Collect();
+        GC.WaitForPendingFinalizers();
         long all = GC.GetTotalAllocatedBytes(true), main = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < pass; i++) Frame();
         return ((double)(GC.GetTotalAllocatedBytes(true) - all) / pass, (double)(GC.GetAllocatedBytesForCurrentThread() - main) / pass);

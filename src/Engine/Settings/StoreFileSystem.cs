@@ -29,6 +29,7 @@ internal sealed class DiskFileSystem : IStoreFileSystem
 
     public void WriteDurable(string path, ReadOnlySpan<byte> bytes)
     {
+        if (LinuxDurableFile.TryWrite(path, bytes)) return;
         Microsoft.Win32.SafeHandles.SafeFileHandle file;
         try { file = File.OpenHandle(path, FileMode.Create, FileAccess.Write, FileShare.None); }
         catch (DirectoryNotFoundException)

@@ -103,6 +103,40 @@ public sealed class SettingsStoreRobustnessTests : IDisposable
     }
 
     [Fact]
+    public void A_temporary_file_held_by_another_writer_is_left_whole_and_the_save_is_retried()
+    {
+        SettingsStoreTests.SaveGenerations(_path, 1);
+        var store = new SettingsStore(_path);
+        store.SetString("generation", "2");
+        using (var other = new FileStream(_path + ".tmp", FileMode.Create, FileAccess.Write, FileShare.None))
+        {
+            other.Write("half"u8);
+            other.Flush();
+            store.Save();
+            Assert.Equal(4, new FileInfo(_path + ".tmp").Length);
+        }
+        Assert.True(store.IsDirty);
+        Assert.Single(_log.Of(LogLevel.Error));
+        Assert.Equal("1", new SettingsStore(_path).GetString("generation"));
+
+        store.Save();
+        Assert.Equal("2", new SettingsStore(_path).GetString("generation"));
+    }
+
+    [Theory]
+    [InlineData(4)]
+    [InlineData(200)]   // a path this long is written through the managed file handle
+    public void A_save_into_a_folder_removed_since_the_store_opened_makes_the_folder_again(int folderNameLength)
+    {
+        string path = Path.Combine(_temp.Path, new string('g', folderNameLength), new string('h', folderNameLength), "settings.dat");
+        var store = new SettingsStore(path);
+        store.SetString("a", "1");
+        store.Save();
+        Assert.Equal("1", new SettingsStore(path).GetString("a"));
+        Assert.Empty(_log.Lines);
+    }
+
+    [Fact]
     public void A_failed_save_is_retried_by_a_later_save()
     {
         SettingsStoreTests.SaveGenerations(_path, 1);

@@ -53,6 +53,33 @@ public sealed class SettingsStoreTests : IDisposable
         Assert.Equal("abc", read["c"]);
     }
 
+    [Fact]
+    public void Saving_changes_again_allocates_nothing()
+    {
+        var store = new SettingsStore(_path);
+        var counter = new Counter { Text = "7" };
+        string[] values = ["玩家 1", "玩家 2"];
+        store.SetText("count", counter);
+        for (int i = 0; i < 2; i++)
+        {
+            store.SetString("name", values[i]);
+            store.Save();
+        }
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 10; i++)
+        {
+            store.SetString("name", values[i % 2]);
+            store.Save();
+        }
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        var reloaded = new SettingsStore(_path);
+        Assert.Equal(("玩家 2", "7"), (reloaded.GetString("name"), reloaded.GetString("count")));
+        Assert.Equal("玩家 1", new SettingsStore(_path + ".bak").GetString("name"));
+        // Elsewhere the write goes through the managed file handle, an object per save.
+        if (OperatingSystem.IsLinux()) Assert.Equal(0, allocated);
+    }
+
     sealed class Counter : IStoredText
     {
         public string Text = "";

@@ -145,6 +145,84 @@ public sealed class EventTests : FrameworkTest
         Assert.Equal(["a", "b:x", "added:x", "only"], _calls);
     }
 
+    private static Handler Step(List<string> calls, string name, Action? then = null) => e => { calls.Add(name); then?.Invoke(); };
+
+    // Each case's handlers see the same run through one immediate and one queued dispatch of "x".
+    public static TheoryData<string, Action<List<string>>, string[]> WalkChanges => new()
+    {
+        { "shutdown in a handler", calls =>
+            {
+                qx.events.On("x", Step(calls, "a", ModuleEntry.Shutdown));
+                qx.events.On("x", Step(calls, "b"));
+            }, ["a"] },
+        { "shutdown in a nested dispatch", calls =>
+            {
+                qx.events.On("x", Step(calls, "a", () => qx.events.EventNow("y")));
+                qx.events.On("x", Step(calls, "b"));
+                qx.events.On("y", Step(calls, "s", ModuleEntry.Shutdown));
+            }, ["a", "s"] },
+        { "last handler adds one and throws", calls =>
+            {
+                Handler c = Step(calls, "c");
+                qx.events.On("x", Step(calls, "a"));
+                qx.events.On("x", Step(calls, "b", () => { qx.events.On("x", c); throw new InvalidOperationException("b broke"); }));
+            }, ["a", "b", "a", "b", "c"] },
+        { "middle handler adds one and throws", calls =>
+            {
+                Handler c = Step(calls, "c");
+                qx.events.On("x", Step(calls, "a", () => { qx.events.On("x", c); throw new InvalidOperationException("a broke"); }));
+                qx.events.On("x", Step(calls, "b"));
+            }, ["a", "b", "c", "a", "b", "c"] },
+        { "handler removes the next one and throws", calls =>
+            {
+                Handler b = Step(calls, "b");
+                qx.events.On("x", Step(calls, "a", () => { qx.events.Off("x", b); throw new InvalidOperationException("a broke"); }));
+                qx.events.On("x", b);
+                qx.events.On("x", Step(calls, "c"));
+            }, ["a", "c", "a", "c"] },
+        { "nested dispatch of the same id after removing a later handler", calls =>
+            {
+                bool bNested = false;
+                Handler c = Step(calls, "c");
+                qx.events.On("x", Step(calls, "a", () =>
+                {
+                    if (bNested) return;
+                    bNested = true;
+                    qx.events.Off("x", c);
+                    qx.events.EventNow("x");
+                }));
+                qx.events.On("x", Step(calls, "b"));
+                qx.events.On("x", c);
+            }, ["a", "a", "b", "b", "a", "b"] },
+        { "handler empties the run, adds one back and throws", calls =>
+            {
+                Handler? a = null;
+                Handler b = Step(calls, "b");
+                a = Step(calls, "a", () =>
+                {
+                    qx.events.Off("x", a!);
+                    qx.events.Off("x", b);
+                    qx.events.On("x", b);
+                    throw new InvalidOperationException("a broke");
+                });
+                qx.events.On("x", a);
+                qx.events.On("x", b);
+            }, ["a", "b", "b"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(WalkChanges))]
+    public void Changes_made_by_handlers_apply_to_the_walk_under_way(string change, Action<List<string>> subscribe, string[] expected)
+    {
+        subscribe(_calls);
+
+        qx.events.EventNow("x");
+        qx.events.Event("x");
+        Update();
+
+        Assert.True(expected.SequenceEqual(_calls), change + ": " + string.Join(",", _calls));
+    }
+
     [Fact]
     public void A_handler_may_dispatch_its_own_id_again_many_levels_deep()
     {

@@ -193,6 +193,26 @@ public sealed class DebugPanelTests : IDisposable
     }
 
     [Fact]
+    public void Frame_rates_the_badge_has_not_shown_before_cost_no_text()
+    {
+        void Show(int fromFps)
+        {
+            for (int fps = fromFps; fps <= 89; fps += 3)
+            {
+                _w.fw.Host.FrameDelta = 1f / fps;
+                _w.fw.Step(fps);
+            }
+        }
+        // Every digit has been drawn once; the rates counted next are new values of those digits.
+        Show(31);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Show(32);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal("89.0", _w.Mini.textFPS!.Content);
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void The_badge_counts_follow_the_module_once_a_second()
     {
         Log.Error("e1");

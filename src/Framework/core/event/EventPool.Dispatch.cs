@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace QX;
 
 public sealed partial class EventPool<T>
@@ -29,32 +31,47 @@ public sealed partial class EventPool<T>
         }
     }
 
-    // One guarded region for the whole walk, entered again after a handler that threw: a region per handler costs more
-    // than the call. The count is read afresh at each turn, so handlers added meanwhile are reached, unless the one
-    // running was the last; a shutdown inside a handler ends the dispatch.
+    // The guarded region is outside the loop, entered again after a handler that threw, so that the loop's locals stay
+    // in registers; the thrower's successor is kept in `next` (-1 when it was the last live one).
     private void Walk(HandlerRun run, T e, int depth)
     {
-        int i = 0;
-        bool stop = false;
-        while (!stop)
+        int next = 0;
+        while (true)
         {
             try
             {
-                for (; i < run.iCount && !run.bDetached; i++)
-                {
-                    if (run.lItems[i] is not { } handler) continue;
-                    stop = run.IsLastLive(i);
-                    handler(e);
-                    if (stop || _iDispatchDepth <= depth) break;
-                }
-                stop = true;
+                WalkFrom(run, e, ref next);
+                return;
             }
             catch (Exception ex)
             {
                 Engine.Log.Exception(ex);
-                stop |= _iDispatchDepth <= depth;
-                i++;
+                if (next < 0 || _iDispatchDepth <= depth) return;
             }
+        }
+    }
+
+    // The run's array and last live index are kept while its stamp holds; any change made by a handler (an addition, a
+    // removal, a shutdown detaching it) moves the stamp and they are read again. Handlers added meanwhile are reached,
+    // unless the one running was the last. One path serves every handler, the last included, so that the code laid out
+    // from runs of one handler suits long runs too.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void WalkFrom(HandlerRun run, T e, ref int next)
+    {
+        int stamp = run.iStamp;
+        if (run.bDetached) return;
+        EventHandler<T>?[] items = run.lItems;
+        int last = run.LastLive();
+        for (int i = next; i <= last; i++)
+        {
+            if (items[i] is not { } handler) continue;
+            next = i == last ? -1 : i + 1;
+            handler(e);
+            if (run.iStamp == stamp) continue;
+            if (next < 0 || run.bDetached) return;
+            stamp = run.iStamp;
+            items = run.lItems;
+            last = run.LastLive();
         }
     }
 

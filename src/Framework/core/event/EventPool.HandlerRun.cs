@@ -4,20 +4,29 @@ public sealed partial class EventPool<T>
 {
     /// <summary>The handlers of one id in subscription order, in an array a dispatch walks by index. While any dispatch
     /// walks it, a removed handler leaves an empty slot (so no index moves under the walk) and the run is packed when the
-    /// last walk ends; a handler added meanwhile goes at the end.</summary>
+    /// last walk ends; a handler added meanwhile goes at the end. Every change moves <see cref="iStamp"/>, so a walk may keep
+    /// what it read until the stamp moves.</summary>
     private sealed class HandlerRun
     {
         public EventHandler<T>?[] lItems = new EventHandler<T>?[4];
         public int iCount;
         public int iLive;
         public int iWalkers;
-        public bool bDetached;
+        public int iStamp;
+        public bool bDetached { get; private set; }
+
+        public void Detach()
+        {
+            bDetached = true;
+            iStamp++;
+        }
 
         public void Add(EventHandler<T> handler)
         {
             if (iCount == lItems.Length) Array.Resize(ref lItems, iCount * 2);
             lItems[iCount++] = handler;
             iLive++;
+            iStamp++;
         }
 
         public int IndexOf(EventHandler<T> handler)
@@ -27,17 +36,19 @@ public sealed partial class EventPool<T>
             return -1;
         }
 
-        public bool IsLastLive(int index)
+        /// <summary>Index of the last handler still subscribed, -1 for none.</summary>
+        public int LastLive()
         {
-            if (iLive == iCount) return index + 1 >= iCount;
-            for (int i = index + 1; i < iCount; i++)
-                if (lItems[i] != null) return false;
-            return true;
+            int i = iCount - 1;
+            if (iLive != iCount)
+                while (i >= 0 && lItems[i] == null) i--;
+            return i;
         }
 
         public void RemoveAt(int index)
         {
             iLive--;
+            iStamp++;
             if (iWalkers > 0)
             {
                 lItems[index] = null;
@@ -55,6 +66,7 @@ public sealed partial class EventPool<T>
                 if (lItems[i] is { } item) lItems[kept++] = item;
             Array.Clear(lItems, kept, iCount - kept);
             iCount = kept;
+            iStamp++;
         }
     }
 }

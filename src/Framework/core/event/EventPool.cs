@@ -5,7 +5,7 @@ namespace QX;
 public sealed partial class EventPool<T> where T : BaseEventArgs
 {
     private readonly Dictionary<string, HandlerRun> _eventHandlers = new();
-    private readonly Queue<T> _events = new();
+    private readonly SlotQueue<T> _events = new();
     private SpinGate _queueGate;
     private int _iDispatchDepth;
     private string? _sLastId;
@@ -74,7 +74,7 @@ public sealed partial class EventPool<T> where T : BaseEventArgs
     public void Fire(T e)
     {
         if (e == null) throw new FrameworkException("Event is invalid.");
-        _queueGate.EnterAgain();
+        _queueGate.EnterAgainFromLeaf();
         try
         {
             _events.Enqueue(e);
@@ -99,9 +99,8 @@ public sealed partial class EventPool<T> where T : BaseEventArgs
         _queueGate.EnterAgain();
         try
         {
-            while (_events.Count > 0)
+            while (_events.TryDequeue(out T? e))
             {
-                T e = _events.Dequeue();
                 try
                 {
                     HandleEvent(e);
@@ -135,7 +134,7 @@ public sealed partial class EventPool<T> where T : BaseEventArgs
     public void Shutdown()
     {
         Clear();
-        foreach (HandlerRun run in _eventHandlers.Values) run.bDetached = true;
+        foreach (HandlerRun run in _eventHandlers.Values) run.Detach();
         _eventHandlers.Clear();
         _sLastId = null;
         _lastRun = null;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace QX;
 
 /// <summary>The pooled event argument: a text id and up to five values read back by position and type.
@@ -38,16 +40,18 @@ public partial class TEventArgs : BaseEventArgs
         return e;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static TEventArgs CreateAndID(string id, object? param1 = null, object? param2 = null, object? param3 = null, object? param4 = null, object? param5 = null)
     {
         TEventArgs e = ReferencePool.Acquire<TEventArgs>();
-        // The pool hands out exactly this type, so the values are set without the virtual call.
+        // The pool hands out exactly this type, so the values are set without the virtual call; a missing value is
+        // written as a constant null, which needs no GC write barrier.
         e.customId = id;
-        e.oneData = param1;
-        e.twoData = param2;
-        e.threeData = param3;
-        e.fourData = param4;
-        e.fiveData = param5;
+        if (param1 == null) e.oneData = null; else e.oneData = param1;
+        if (param2 == null) e.twoData = null; else e.twoData = param2;
+        if (param3 == null) e.threeData = null; else e.threeData = param3;
+        if (param4 == null) e.fourData = null; else e.fourData = param4;
+        if (param5 == null) e.fiveData = null; else e.fiveData = param5;
         return e;
     }
 

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace QX;
 
 public static partial class ReferencePool
@@ -5,8 +7,7 @@ public static partial class ReferencePool
     /// <summary>The unused objects of one concrete type and its counters, all kept under the collection's own gate.</summary>
     public sealed class ReferenceCollection
     {
-        // Held as plain objects: storing into an array of an interface type costs a type check per store.
-        private readonly Queue<object> _lReferences = new();
+        private readonly SlotQueue<IReference> _lReferences = new();
         private readonly Type m_ReferenceType;
         private int _iUsingReferenceCount;
         private int _iAcquireReferenceCount;
@@ -44,17 +45,18 @@ public static partial class ReferencePool
         public int AddReferenceCount => Volatile.Read(ref _iAddReferenceCount);
         public int RemoveReferenceCount => Volatile.Read(ref _iRemoveReferenceCount);
 
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public T Acquire<T>() where T : class, IReference, new()
         {
             if (typeof(T) != m_ReferenceType) throw new FrameworkException("Type is invalid.");
             // Everything queued here is exactly of the collection's type, checked above.
-            if (TryTake(out object? reference)) return System.Runtime.CompilerServices.Unsafe.As<T>(reference);
+            if (TryTake(out IReference? reference)) return Unsafe.As<T>(reference);
             return new T();
         }
 
         public IReference Acquire()
         {
-            if (TryTake(out object? reference)) return (IReference)reference;
+            if (TryTake(out IReference? reference)) return reference;
             return (IReference)Activator.CreateInstance(m_ReferenceType)!;
         }
 
@@ -64,7 +66,7 @@ public static partial class ReferencePool
             _gate.Enter();
             try
             {
-                if (m_EnableStrictCheck && IsQueued(reference)) throw new FrameworkException("The reference has been released.");
+                if (m_EnableStrictCheck && _lReferences.Contains(reference)) throw new FrameworkException("The reference has been released.");
                 _lReferences.Enqueue(reference);
                 _iReleaseReferenceCount++;
                 _iUsingReferenceCount--;
@@ -100,7 +102,7 @@ public static partial class ReferencePool
                 int n = Math.Min(count, _lReferences.Count);
                 if (n <= 0) return;
                 _iRemoveReferenceCount += n;
-                for (int i = 0; i < n; i++) _lReferences.Dequeue();
+                for (int i = 0; i < n; i++) _lReferences.TryDequeue(out _);
             }
             finally
             {
@@ -123,7 +125,7 @@ public static partial class ReferencePool
         }
 
         // Counts the acquisition and takes the oldest unused object; a miss counts one creation, made by the caller outside the lock.
-        private bool TryTake([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out object? reference)
+        private bool TryTake([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out IReference? reference)
         {
             _gate.Enter();
             try
@@ -153,13 +155,6 @@ public static partial class ReferencePool
             {
                 _gate.Exit();
             }
-        }
-
-        private bool IsQueued(IReference reference)
-        {
-            foreach (object queued in _lReferences)
-                if (ReferenceEquals(queued, reference)) return true;
-            return false;
         }
     }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 
 namespace QX;
 
@@ -29,6 +30,9 @@ public static partial class ReferencePool
         }
     }
 
+    // Inlined, so that at a call site of a known type the per-type collection and the type check resolve at compile time
+    // instead of through the shared generic code's run-time lookups.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static T Acquire<T>() where T : class, IReference, new() => CollectionOf<T>().Acquire<T>();
 
     public static IReference Acquire(Type referenceType)
@@ -106,22 +110,31 @@ public static partial class ReferencePool
     }
 
     // The typed forms keep their collection per T to skip the map; a collection forgotten by ClearAll is looked up again.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static ReferenceCollection CollectionOf<T>() where T : class, IReference
     {
         ReferenceCollection? collection = TypedCollection<T>.s_Collection;
-        if (collection == null || collection.bRetired)
-            TypedCollection<T>.s_Collection = collection = GetReferenceCollection(typeof(T));
+        if (collection == null || collection.bRetired) collection = LookUpCollectionOf<T>();
         return collection;
     }
+
+    private static ReferenceCollection LookUpCollectionOf<T>() where T : class, IReference =>
+        TypedCollection<T>.s_Collection = GetReferenceCollection(typeof(T));
 
     private static class TypedCollection<T> where T : class, IReference
     {
         public static volatile ReferenceCollection? s_Collection;
     }
 
+    // Kept small enough to be inlined: the switch is off on every hot path.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static void InternalCheckReferenceType(Type referenceType)
     {
-        if (!m_EnableStrictCheck) return;
+        if (m_EnableStrictCheck) StrictCheckReferenceType(referenceType);
+    }
+
+    private static void StrictCheckReferenceType(Type referenceType)
+    {
         if (referenceType == null) throw new FrameworkException("Reference type is invalid.");
         if (!referenceType.IsClass || referenceType.IsAbstract)
             throw new FrameworkException("Reference type is not a non-abstract class type.");

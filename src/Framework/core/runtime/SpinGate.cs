@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace QX;
 
 /// <summary>A lock for short sections taken with one atomic exchange when free, where an uncontended monitor costs several
@@ -28,11 +30,25 @@ internal struct SpinGate
         _iDepth = 1;
     }
 
+    /// <summary>As <see cref="EnterAgain"/>, for a section that calls nothing which could take the gate again: the thread's
+    /// id is read only when the gate is already held, by this thread or another.</summary>
+    public void EnterAgainFromLeaf()
+    {
+        if (Interlocked.CompareExchange(ref _iOwner, -1, 0) == 0)
+        {
+            _iDepth = 1;
+            return;
+        }
+        EnterAgain();
+    }
+
     public void ExitAgain()
     {
         if (--_iDepth == 0) Volatile.Write(ref _iOwner, 0);
     }
 
+    // Kept out of line: inlined, its spinning and sleeping calls make every caller set up a native call frame on entry.
+    [MethodImpl(MethodImplOptions.NoInlining)]
     private void Wait(int owner)
     {
         var spin = new SpinWait();

@@ -87,15 +87,25 @@ public sealed class DebugPanelMiniPanel : DebugComp_Base, IPointerClickHandler
         textFPS.Content = FpsText(tenths);
     }
 
-    // A real frame rate moves a little every half second: each value's text is made once.
+    // A real frame rate wanders over many values: the texts of every rate under 100 are made together the first time
+    // one shows, so a new value costs nothing; a faster rate's text is made once and kept.
+    const int iTabledTenths = 1000;
+    static string[]? _lFpsTexts;
     static readonly Dictionary<int, string> _dFpsTexts = new();
 
     static string FpsText(int tenths)
     {
-        if (!_dFpsTexts.TryGetValue(tenths, out var text))
-            _dFpsTexts[tenths] = text = (tenths / 10).ToString(CultureInfo.InvariantCulture) + "." + (tenths % 10).ToString(CultureInfo.InvariantCulture);
+        if ((uint)tenths < iTabledTenths)
+        {
+            _lFpsTexts ??= [.. Enumerable.Range(0, iTabledTenths).Select(FormatFps)];
+            return _lFpsTexts[tenths];
+        }
+        if (!_dFpsTexts.TryGetValue(tenths, out var text)) _dFpsTexts[tenths] = text = FormatFps(tenths);
         return text;
     }
+
+    static string FormatFps(int tenths) =>
+        (tenths / 10).ToString(CultureInfo.InvariantCulture) + "." + (tenths % 10).ToString(CultureInfo.InvariantCulture);
 
     static void SetCount(Text? text, int count)
     {
