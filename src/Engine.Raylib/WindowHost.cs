@@ -68,10 +68,9 @@ public sealed class WindowHost
         var independent = Task.Run(FirstUses.MakeIndependent);
         var prepared = Task.Run(() =>
         {
-            EngineState.Reset(Path.Combine(AppContext.BaseDirectory, "content"));
-            // Only a head start: content that fails here fails again, and is reported, where the game loads it.
-            try { readAhead?.Invoke(); }
-            catch (Exception) { }
+            string content = Path.Combine(AppContext.BaseDirectory, "content");
+            EngineState.Reset(content);
+            if (readAhead is not null) EngineState.ReadAhead(content, readAhead);
             FirstUses.MakePhysics();
         });
         SetTraceLogLevel(TraceLogLevel.Warning);
