@@ -11,13 +11,15 @@ public static class Measure
     public static Sample Run(string label, int iterations, Action body, int warmup = -1)
     {
         for (int i = 0, n = warmup < 0 ? Math.Max(1, iterations / 10) : warmup; i < n; i++) body();
-        GC.Collect(); GC.WaitForPendingFinalizers(); GC.Collect();
+        // The second wait lets the runtime's own work after a full collection (the shared array pools' trim, which
+        // allocates on the finalizer thread) finish before counting starts; a timestamp, unlike a stopwatch, allocates nothing.
+        GC.Collect(); GC.WaitForPendingFinalizers(); GC.Collect(); GC.WaitForPendingFinalizers();
         long bytes = GC.GetTotalAllocatedBytes(true);
-        var sw = Stopwatch.StartNew();
+        long start = Stopwatch.GetTimestamp();
         for (int i = 0; i < iterations; i++) body();
-        sw.Stop();
+        var elapsed = Stopwatch.GetElapsedTime(start);
         bytes = GC.GetTotalAllocatedBytes(true) - bytes;
-        return new Sample(label, sw.Elapsed.TotalNanoseconds / iterations, (double)bytes / iterations);
+        return new Sample(label, elapsed.TotalNanoseconds / iterations, (double)bytes / iterations);
     }
 
     /// <summary>Prints a case and, when given, its ratio to the reference measured in the same run.</summary>

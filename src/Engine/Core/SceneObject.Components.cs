@@ -18,6 +18,7 @@ public sealed partial class SceneObject
 
         var component = Component.Create(type, this);
         _components.Add(component);
+        ComponentsVersion++;
         if (component is Script script) script.SyncState();
         return component;
     }
@@ -32,6 +33,7 @@ public sealed partial class SceneObject
         _transform.MarkDestroyed();
         _transform = replacement;
         _components[0] = replacement;
+        ComponentsVersion++;
         return replacement;
     }
 

@@ -24,7 +24,7 @@ public sealed partial class SceneObject
         if (component.IsDestroyed) return;
         component.OnRemoving();
         if (component.IsDestroyed) return;
-        _components.Remove(component);
+        if (_components.Remove(component)) ComponentsVersion++;
         component.MarkDestroyed();
     }
 

@@ -83,6 +83,9 @@ public sealed partial class SceneObject : EngineObject
 
     internal List<Component> ComponentList => _components;
 
+    /// <summary>Bumped whenever a component is added, replaced or removed, so lookups kept elsewhere know when to look again.</summary>
+    internal int ComponentsVersion { get; private set; }
+
     private static Type FindTransformType(Type[] components)
     {
         foreach (var type in components)

@@ -104,4 +104,111 @@ public class DrawTests
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.Equal(100, Frame.Ui.Count);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Relaying_out_or_recolouring_a_laid_out_canvas_allocates_nothing(bool relayout)
+    {
+        using var ui = new UiScene();
+        var column = ui.Rect("column", ui.Canvas.Transform, 0, 0, 540, 960);
+        var vertical = column.SceneObject.AddComponent<VerticalLayoutGroup>();
+        vertical.ControlChildWidth = vertical.ControlChildHeight = true;
+        Image? image = null;
+        for (int r = 0; r < 10; r++)
+        {
+            var row = ui.Rect("row" + r, column, 0, 0, 10, 10);
+            row.SceneObject.AddComponent<HorizontalLayoutGroup>().ControlChildWidth = true;
+            for (int i = 0; i < 6; i++)
+            {
+                var cell = ui.Rect("cell" + i, row, 0, 0, 10, 10).SceneObject;
+                if (i % 2 == 0) image = cell.AddComponent<Image>();
+                else cell.AddComponent<Engine.UI.Text>().Content = "cell " + i;
+            }
+        }
+        void Step(int i)
+        {
+            if (relayout) vertical.Spacing = i & 1;
+            else image!.Color = new Color(i & 1, 1, 1);
+            ui.Frame();
+        }
+        for (int i = 0; i < 4; i++) Step(i);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 20; i++) Step(i);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    public enum Change { Recolour, Hide, Show, Fade, TextColour, Tint }
+
+    [Theory]
+    [InlineData(Change.Recolour)]
+    [InlineData(Change.Hide)]
+    [InlineData(Change.Show)]
+    [InlineData(Change.Fade)]
+    [InlineData(Change.TextColour)]
+    [InlineData(Change.Tint)]
+    public void A_graphic_changed_in_place_draws_as_a_list_built_anew(Change change)
+    {
+        using var ui = new UiScene();
+        var panel = ui.Rect("panel", ui.Canvas.Transform, 0, 0, 300, 300);
+        var group = panel.SceneObject.AddComponent<CanvasGroup>();
+        var images = new List<Image>();
+        for (int i = 0; i < 6; i++) images.Add(ui.Image("img" + i, i % 2 == 0 ? panel : ui.Canvas.Transform, i * 20, 0, 10, 10));
+        var text = ui.Rect("t", panel, 0, 100, 200, 40).SceneObject.AddComponent<Engine.UI.Text>();
+        text.Content = "a<color=#00FF00>b</color>c";
+        ui.Image("last", ui.Canvas.Transform, 0, 200, 10, 10);
+        images[3].Color = new Color(1, 1, 1, 0);
+        ui.Frame();
+        var before = UiDrawBuilder.Commands.ToArray();
+
+        switch (change)
+        {
+            case Change.Recolour: images[2].Color = Color.Red; break;
+            case Change.Hide: images[2].Color = new Color(1, 1, 1, 0); break;
+            case Change.Show: images[3].Color = Color.Blue; break;
+            case Change.Fade: group.Alpha = 0.5f; break;
+            case Change.TextColour: text.Color = Color.Green; break;
+            case Change.Tint: images[4].SceneObject.AddComponent<Button>().Interactable = false; break;
+        }
+        ui.Frame();
+        var changed = UiDrawBuilder.Commands.ToArray();
+        UiSystem.MarkGeometry();
+        ui.Frame();
+        var rebuilt = UiDrawBuilder.Commands.ToArray();
+
+        Assert.NotEqual(before, changed);
+        Assert.Equal(rebuilt, changed);
+    }
+
+    [Theory]
+    [InlineData(Alignment.UpperLeft, false)]
+    [InlineData(Alignment.MiddleCenter, false)]
+    [InlineData(Alignment.LowerRight, false)]
+    [InlineData(Alignment.MiddleLeft, true)]
+    public void A_text_made_taller_or_shorter_draws_as_one_made_at_that_size(Alignment alignment, bool bestFit)
+    {
+        using var ui = new UiScene();
+        Engine.UI.Text Make(string name, float height)
+        {
+            var t = ui.Rect(name, ui.Canvas.Transform, 0, 0, 120, height).SceneObject.AddComponent<Engine.UI.Text>();
+            t.Content = "one two <color=#FF0000>three</color> four five";
+            t.FontSize = 20;
+            t.Alignment = alignment;
+            t.BestFit = bestFit;
+            return t;
+        }
+        var resized = Make("resized", 300);
+        ui.Frame();
+        foreach (float height in new[] { 90f, 400f, 90f })
+        {
+            resized.RectTransform.SizeDelta = new Vector2(120, height);
+            var made = Make("made", height);
+            ui.Frame();
+            Assert.Equal(made.Layout.Lines, resized.Layout.Lines);
+            Assert.Equal(made.Layout.Runs, resized.Layout.Runs);
+            Assert.Equal(made.Layout.ContentSize, resized.Layout.ContentSize);
+            Assert.Equal(made.Layout.UsedSize, resized.Layout.UsedSize);
+            EngineObject.DestroyImmediate(made.SceneObject);
+        }
+    }
 }

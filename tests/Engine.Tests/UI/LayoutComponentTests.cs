@@ -194,4 +194,32 @@ public class LayoutComponentTests
         var corners = ui.Canvas.RectTransform.GetWorldCorners();
         Assert.Equal(new Vector3(540, 960, 0), corners[2]);
     }
+
+    [Fact]
+    public void Components_added_and_removed_after_a_layout_take_part_in_the_next()
+    {
+        using var ui = new UiScene();
+        var group = ui.Rect("col", ui.Canvas.Transform, 0, 0, 100, 300);
+        var col = group.SceneObject.AddComponent<VerticalLayoutGroup>();
+        col.ControlChildHeight = true;
+        col.ForceExpandHeight = false;
+        var kids = Kids(ui, group, (10, 10), (10, 10));
+        ui.Frame();
+        Assert.Equal(0f, Placed(group, kids[1]).y);
+
+        var element = kids[0].SceneObject.AddComponent<LayoutElement>();
+        element.PreferredHeight = 40f;
+        ui.Frame();
+        Assert.Equal(40f, Placed(group, kids[1]).y);
+
+        var inner = kids[0].SceneObject.AddComponent<VerticalLayoutGroup>();
+        inner.Padding = new Padding(0, 0, 70, 0);
+        ui.Frame();
+        Assert.Equal(70f, Placed(group, kids[1]).y);
+
+        EngineObject.Destroy(inner);
+        EngineObject.Destroy(element);
+        ui.Frame(2);
+        Assert.Equal(0f, Placed(group, kids[1]).y);
+    }
 }

@@ -36,11 +36,7 @@ public abstract class Graphic : Script
     }
 
     /// <summary>Marks the graphic to be drawn again.</summary>
-    public void SetDirty()
-    {
-        Version++;
-        UiSystem.MarkGraphic();
-    }
+    public void SetDirty() => Version++;
 
     /// <summary>Marks the layout around the graphic to be rebuilt (its preferred size changed).</summary>
     protected void SetLayoutDirty() => UiSystem.MarkLayout(Transform as RectTransform);

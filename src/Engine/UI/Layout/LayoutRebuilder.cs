@@ -52,8 +52,8 @@ public static class LayoutRebuilder
         // One walk of the components finds what two component lookups would: the first live fitter and group.
         ContentSizeFitter? fitter = null;
         LayoutGroup? group = null;
-        var components = so.ComponentList;
-        for (int i = 0; i < components.Count; i++)
+        var components = t is RectTransform rt ? rt.LayoutComponents : System.Runtime.InteropServices.CollectionsMarshal.AsSpan(so.ComponentList);
+        for (int i = 0; i < components.Length; i++)
         {
             var c = components[i];
             if (c.IsDestroyed) continue;
@@ -92,10 +92,10 @@ public static class LayoutRebuilder
     /// element (live, active and enabled) tells layouts to ignore it.</summary>
     internal static bool TryGetSizes(RectTransform rt, int axis, out LayoutSizes result)
     {
-        var components = rt.SceneObject.ComponentList;
+        var components = rt.LayoutComponents;
         result = new LayoutSizes(0f, 0f, 0f);
         LayoutElement? element = null, first = null;
-        for (int i = 0; i < components.Count; i++)
+        for (int i = 0; i < components.Length; i++)
         {
             var c = components[i];
             if (first == null && c is LayoutElement any && !any.IsDestroyed) first = any;

@@ -63,36 +63,62 @@ public sealed class UiDrawBuilder
     void BuildIfChanged()
     {
         var elements = UiSystem.DrawOrder;
-        bool dirty = UiSystem.TakeGraphicsDirty();
-        if (!dirty)
+        int from = 0;
+        if (!UiSystem.TakeDrawOrderDirty())
         {
-            // Canvas-group alphas change without telling anyone (fades): compare with what the last build used.
-            for (int i = 0; i < elements.Count; i++)
+            // Order, clips and corners stand: a graphic that changed on its own (a colour, a sprite, a fade) is drawn
+            // again in its place; once one takes another count of commands, the list is built on from there.
+            bool changed = false;
+            for (int i = 0; i < elements.Count && from == 0; i++)
             {
                 var e = elements[i];
-                if (e.Graphic.Version != e.GraphicVersion || Alpha(e) != e.Alpha) { dirty = true; break; }
+                if (e.Graphic.Version == e.GraphicVersion && Alpha(e) == e.Alpha) continue;
+                changed = true;
+                if (!EmitAgain(e)) from = i + 1;
             }
-            if (!dirty) return;
+            Current = null;
+            if (!changed) return;
+            if (from == 0) { Version++; return; }
         }
-        _count = 0;
-        var clips = UiSystem.ClipRects;
-        for (int i = 0; i < elements.Count; i++)
+        else _count = 0;
+        for (int i = from; i < elements.Count; i++)
         {
             var e = elements[i];
-            var g = e.Graphic;
-            e.GraphicVersion = g.Version;
-            e.Alpha = Alpha(e);
-            if (g.IsDestroyed || !g.IsActiveAndEnabled) continue;
-            _clipped = e.Mask >= 0;
-            _clip = _clipped ? clips[e.Mask].Screen : default;
-            if (_clipped && (_clip.Width <= 0f || _clip.Height <= 0f)) continue;
-            if (_clipped && !_clip.Overlaps(e.Bounds)) continue;
-            _grey = g.Material.Greyscale;
-            Current = e;
-            g.Emit(this, e.Alpha);
+            e.FirstCommand = _count;
+            Emit(e);
+            e.CommandCount = _count - e.FirstCommand;
         }
         Current = null;
         Version++;
+    }
+
+    void Emit(UiElement e)
+    {
+        var g = e.Graphic;
+        e.GraphicVersion = g.Version;
+        e.Alpha = Alpha(e);
+        if (g.IsDestroyed || !g.IsActiveAndEnabled) return;
+        _clipped = e.Mask >= 0;
+        _clip = _clipped ? UiSystem.ClipRects[e.Mask].Screen : default;
+        if (_clipped && (_clip.Width <= 0f || _clip.Height <= 0f)) return;
+        if (_clipped && !_clip.Overlaps(e.Bounds)) return;
+        _grey = g.Material.Greyscale;
+        Current = e;
+        g.Emit(this, e.Alpha);
+    }
+
+    // Emits the element past the end of the list and moves its commands over its old ones. When their count changed,
+    // the list ends after them and false is returned.
+    bool EmitAgain(UiElement e)
+    {
+        int end = _count;
+        Emit(e);
+        int n = _count - end;
+        Array.Copy(_commands, end, _commands, e.FirstCommand, n);
+        if (n == e.CommandCount) { _count = end; return true; }
+        e.CommandCount = n;
+        _count = e.FirstCommand + n;
+        return false;
     }
 
     internal UiElement? Current;

@@ -20,6 +20,7 @@ internal sealed class UiElement
     // What the last draw build used, to tell when the draw list must be built again.
     public float Alpha = -1f;
     public int GraphicVersion = -1;
+    public int FirstCommand, CommandCount;  // the element's range in the draw list
 }
 
 /// <summary>A rectangle that clips everything below a <see cref="RectMask"/>, intersected with the masks above it.</summary>

@@ -12,7 +12,7 @@ internal static partial class UiSystem
     static readonly List<RectTransform> DirtyLayoutRoots = new();
     static bool s_structureDirty = true;
     static bool s_geometryDirty = true;
-    static bool s_graphicsDirty = true;
+    static bool s_drawOrderDirty = true;
     static bool s_layoutDirty = true;
     static bool s_inLayout;
 
@@ -24,7 +24,7 @@ internal static partial class UiSystem
         WorldTexts.Clear();
         DirtyLayoutRoots.Clear();
         ClearStructure();
-        s_structureDirty = s_geometryDirty = s_graphicsDirty = s_layoutDirty = true;
+        s_structureDirty = s_geometryDirty = s_drawOrderDirty = s_layoutDirty = true;
         s_inLayout = false;
         LayoutRebuilder.Reset();
         UiDrawBuilder.Reset();
@@ -85,11 +85,6 @@ internal static partial class UiSystem
     internal static void MarkGeometry()
     {
         s_geometryDirty = true;
-    }
-
-    internal static void MarkGraphic()
-    {
-        s_graphicsDirty = true;
     }
 
     /// <summary>Asks for the layout around <paramref name="rt"/> to be rebuilt before the next draw; null rebuilds every canvas.</summary>
@@ -171,14 +166,15 @@ internal static partial class UiSystem
         {
             s_geometryDirty = false;
             UpdateGeometry();
-            s_graphicsDirty = true;
+            s_drawOrderDirty = true;
         }
     }
 
-    internal static bool TakeGraphicsDirty()
+    /// <summary>True once after the order, clips or corners of the graphics changed: the draw list must be built anew.</summary>
+    internal static bool TakeDrawOrderDirty()
     {
-        bool d = s_graphicsDirty;
-        s_graphicsDirty = false;
+        bool d = s_drawOrderDirty;
+        s_drawOrderDirty = false;
         return d;
     }
 }

@@ -126,6 +126,14 @@ public abstract class TextGraphic : Graphic, ILayoutSource
     {
         var size = RectTransform.Size;
         if (_laidOutVersion == Version && size == _laidOutSize) return;
+        if (_laidOutVersion == Version && size.X == _laidOutSize.X && !_bestFit)
+        {
+            // Lines break by the width alone, so a new height only moves them, and lines hung from the top not at all.
+            if (_alignment.FromTop() != 0f || !float.IsFinite(size.Y) || !float.IsFinite(_laidOutSize.Y))
+                _layout.Reposition(_shown, Settings(), size);
+            _laidOutSize = size;
+            return;
+        }
         Parse();
         _layout.Build(FontMetrics.Of(Font), _shown, _spans, Settings(), size);
         _laidOutVersion = Version;

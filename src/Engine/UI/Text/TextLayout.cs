@@ -65,6 +65,10 @@ public sealed class TextLayout
         Place(text, settings, extent);
     }
 
+    /// <summary>Places the lines of the last <see cref="Build"/> in a rectangle of <paramref name="extent"/>, whose width
+    /// must be the one they were broken at; for a change of height without best fit.</summary>
+    internal void Reposition(string text, in TextSettings settings, Vector2 extent) => Place(text, settings, extent);
+
     /// <summary>The size the text asks for: its width unwrapped, and its height wrapped at <paramref name="width"/>.</summary>
     internal Vector2 Preferred(ITextMetrics metrics, string text, List<StyleSpan> spans, in TextSettings settings, float width)
     {
