@@ -52,7 +52,8 @@ public sealed class WindowHost
     /// clean run, 1 when the screenshot asked for could not be written, 2 when there is no display to open a window on,
     /// else the code the game quit with. <paramref name="readAhead"/>, when given, runs on another thread while the
     /// window opens, after the engine's reset and before <paramref name="start"/>: content the first screen needs,
-    /// loaded there (<see cref="Content.Load(string, Type)"/>), is then at hand. It must make no window call.
+    /// loaded there (<see cref="Content.Load(string, Type)"/>), is then at hand, unless the read-ahead logged or threw
+    /// (it is then forgotten and read again where the game loads it). It must make no window call.
     /// </summary>
     public int Run(Action start, Action? readAhead = null)
     {
