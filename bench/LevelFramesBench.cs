@@ -8,8 +8,9 @@ namespace Bench;
 
 /// <summary>
 /// Levels 1-10 played headless by the level bot, every frame timed: the frame-time distribution, the frames over 4 ms
-/// after each level's first second (goal: none) by the wall clock and by the main thread's own processor time, and the
-/// worst frames with their phases, fixed steps, physics, collections, methods compiled and bytes allocated.
+/// after each level's first second (goal: none) by the wall clock and by the main thread's own processor time, how many
+/// of those frames held a collection, and the worst frames with their phases, fixed steps, physics, collections,
+/// methods compiled and bytes allocated.
 /// QX_JIT_NAMES=1 also names the methods compiled in each of them.
 /// </summary>
 public static class LevelFramesBench
@@ -147,15 +148,17 @@ public static class LevelFramesBench
         double P(double q) => all[Math.Min(all.Length - 1, (int)(all.Length * q))];
         Console.WriteLine($"{frames.Length} frames, taps per level {string.Join(" ", taps)}");
         Console.WriteLine($"frame ms: p50 {P(0.5):0.000}  p90 {P(0.9):0.000}  p99 {P(0.99):0.000}  p99.9 {P(0.999):0.000}  max {all[^1]:0.000}");
-        int spikes = 0, cpuSpikes = 0, settled = 0;
+        int spikes = 0, cpuSpikes = 0, settled = 0, collecting = 0;
         foreach (var f in frames)
         {
             if (f.SinceLevel < SettleSeconds) continue;
             settled++;
             if (f.Ms > SpikeMs) spikes++;
             if (f.CpuMs > SpikeMs) cpuSpikes++;
+            if (f.Gen0 > 0) collecting++;
         }
         Console.WriteLine($"frames over {SpikeMs} ms after each level's first second: {spikes} of {settled} by the wall clock, {cpuSpikes} by the main thread's own time (goal 0)");
+        Console.WriteLine($"frames with a collection after each level's first second: {collecting}");
         var order = new int[frames.Length];
         for (int i = 0; i < order.Length; i++) order[i] = i;
         var copy = frames.ToArray();
@@ -163,6 +166,9 @@ public static class LevelFramesBench
         Console.WriteLine($"phases in ms: {string.Join(" ", Enum.GetNames<FramePhase>())}");
         Print("worst frames", order.Take(Worst), copy);
         Print($"worst frames after each level's first second", order.Where(i => copy[i].SinceLevel >= SettleSeconds).Take(Worst), copy);
+        // On a shared machine the wall clock also counts other processes' turns: the main thread's own time names ours.
+        Array.Sort(order, (a, b) => copy[b].CpuMs.CompareTo(copy[a].CpuMs));
+        Print($"worst frames by the main thread's own time after each level's first second", order.Where(i => copy[i].SinceLevel >= SettleSeconds).Take(Worst / 2), copy);
     }
 
     static void Print(string title, IEnumerable<int> indices, Frame[] copy)

@@ -28,7 +28,7 @@ public static class LevelPhysicsBench
         var worst = 0.0;
         for (int level = 1; level <= Levels; level++)
         {
-            bot.Step(240);
+            Settle(bot);
             var idle = Compare();
             // One tap sends the fist to grab, the next throws what it holds at the next live aim (or ahead).
             Tap(bot, LevelAims.NearestLive());
@@ -47,6 +47,19 @@ public static class LevelPhysicsBench
         Console.WriteLine($"worst p50 ratio to bare Jitter2: x{worst:0.00} (goal x1.20)");
     }
 
+    // The game's frames are paced, and in those pauses the runtime rejits the hot ahead-compiled code of both worlds:
+    // frames run back to back would measure that code before it, not what a level plays at. The pauses let the
+    // runtime start counting calls, the frames make the calls, and the last pause lets its compiles finish.
+    static void Settle(LevelBot bot)
+    {
+        for (int round = 0; round < 6; round++)
+        {
+            Thread.Sleep(200);
+            bot.Step(40);
+        }
+        Thread.Sleep(200);
+    }
+
     static bool Flying() => PhysicsFacade.World.Bodies.Any(b => b.Kind == BodyKind.Dynamic && !b.IsSleeping && b.Velocity.Length() > 2f);
 
     static void Tap(LevelBot bot, Vector3? aim)
@@ -54,7 +67,7 @@ public static class LevelPhysicsBench
         if (aim is { } point) bot.Tap(LevelAims.OnScreen(point));
     }
 
-    readonly record struct Result(double Ours, double Bare, double Ratio, int Bodies, int Awake, float Fastest, double Bytes);
+    readonly record struct Result(double Ours, double Bare, double Ratio, int Bodies, int Awake, float Fastest, double Bytes, double OursBytes, double BareBytes);
 
     static Result Compare()
     {
@@ -66,30 +79,37 @@ public static class LevelPhysicsBench
         float fastest = world.Bodies.Where(b => b.Kind == BodyKind.Dynamic).Select(b => b.Velocity.Length()).DefaultIfEmpty().Max();
         Action stepOurs = static () => PhysicsFacade.Simulate(PhysicsWorld.DefaultStep);
         Action stepBare = () => bare.Step(PhysicsWorld.DefaultStep, multiThread: false);
-        long bytes = 0;
+        long bytes = 0, oursBytes = 0, bareBytes = 0;
         for (int i = -Warmup; i < Steps; i++)
         {
             bool oursFirst = (i & 1) == 0;
             double a = 0;
+            long ab = 0;
             long before = GC.GetTotalAllocatedBytes(true);
-            if (oursFirst) a = Time(stepOurs);
-            double b = Time(stepBare);
-            if (!oursFirst) a = Time(stepOurs);
+            if (oursFirst) a = Time(stepOurs, out ab);
+            double b = Time(stepBare, out long bb);
+            if (!oursFirst) a = Time(stepOurs, out ab);
             if (i < 0) continue;
             bytes += GC.GetTotalAllocatedBytes(true) - before;
+            oursBytes += ab;
+            bareBytes += bb;
             ours[i] = a;
             theirs[i] = b;
         }
         bare.Dispose();
         double p50 = Median(ours), bp50 = Median(theirs);
-        return new Result(p50, bp50, p50 / bp50, world.Bodies.Count, awake, fastest, bytes / (double)Steps);
+        return new Result(p50, bp50, p50 / bp50, world.Bodies.Count, awake, fastest, bytes / (double)Steps, oursBytes / (double)Steps, bareBytes / (double)Steps);
     }
 
-    static double Time(Action step)
+    // Bytes are counted on this thread, where both steps run: the all-threads figure also holds the runtime's own.
+    static double Time(Action step, out long bytes)
     {
+        long b0 = GC.GetAllocatedBytesForCurrentThread();
         long t0 = Stopwatch.GetTimestamp();
         step();
-        return (Stopwatch.GetTimestamp() - t0) * 1000.0 / Stopwatch.Frequency;
+        long t1 = Stopwatch.GetTimestamp();
+        bytes = GC.GetAllocatedBytesForCurrentThread() - b0;
+        return (t1 - t0) * 1000.0 / Stopwatch.Frequency;
     }
 
     static double Median(double[] values)
@@ -100,5 +120,5 @@ public static class LevelPhysicsBench
     }
 
     static void Print(string label, Result r) =>
-        Console.WriteLine($"{label,-28} {r.Bodies,3} bodies ({r.Awake,2} dynamic awake, fastest {r.Fastest,5:0.0} m/s)  ours p50 {r.Ours:0.000} ms  bare p50 {r.Bare:0.000} ms  x{r.Ratio:0.00}  {r.Bytes:0.#} B/step");
+        Console.WriteLine($"{label,-28} {r.Bodies,3} bodies ({r.Awake,2} dynamic awake, fastest {r.Fastest,5:0.0} m/s)  ours p50 {r.Ours:0.000} ms  bare p50 {r.Bare:0.000} ms  x{r.Ratio:0.00}  {r.Bytes:0.#} B/step all threads (ours {r.OursBytes:0.#}, bare {r.BareBytes:0.#} on this thread)");
 }

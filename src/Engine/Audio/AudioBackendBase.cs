@@ -6,16 +6,34 @@ namespace Engine.Audio;
 /// </summary>
 public abstract class AudioBackendBase : IAudioBackend
 {
-    /// <summary>One playing or held voice.</summary>
+    /// <summary>One playing or held voice; kept for a later play once stopped, so a back end must not hold on to it.</summary>
     protected sealed class Voice
     {
-        internal Voice(int id, AudioClip clip, float volume, bool loop) { Id = id; Clip = clip; Volume = volume; Loop = loop; }
+        internal Voice() { }
 
-        public int Id { get; }
-        public AudioClip Clip { get; }
+        public int Id { get; private set; }
+        public AudioClip Clip { get; private set; } = null!;
         public float Volume { get; internal set; }
-        public bool Loop { get; }
+        public bool Loop { get; private set; }
         public bool Paused { get; internal set; }
+
+        internal void Start(int id, AudioClip clip, float volume, bool loop, double now)
+        {
+            Id = id;
+            Clip = clip;
+            Volume = volume;
+            Loop = loop;
+            Paused = false;
+            Native = null;
+            PositionAtMark = 0;
+            MarkTime = now;
+        }
+
+        internal void Forget()
+        {
+            Native = null;
+            Clip = null!;
+        }
 
         /// <summary>Whatever the back end keeps for the voice (a device sound).</summary>
         public object? Native { get; set; }
@@ -27,14 +45,20 @@ public abstract class AudioBackendBase : IAudioBackend
 
     readonly Dictionary<int, Voice> _voices = [];
     readonly List<int> _finished = [];
+    readonly Stack<Voice> _free = new();
     int _lastId;
 
     /// <inheritdoc />
     public int Play(AudioClip clip, float volume, bool loop)
     {
         if (clip is null || clip.IsDestroyed) return 0;
-        var voice = new Voice(++_lastId, clip, Clamp(volume), loop) { MarkTime = Now };
-        if (!OnPlay(voice)) return 0;
+        var voice = _free.Count > 0 ? _free.Pop() : new Voice();
+        voice.Start(++_lastId, clip, Clamp(volume), loop, Now);
+        if (!OnPlay(voice))
+        {
+            Free(voice);
+            return 0;
+        }
         _voices.Add(voice.Id, voice);
         return voice.Id;
     }
@@ -44,6 +68,13 @@ public abstract class AudioBackendBase : IAudioBackend
     {
         if (!_voices.Remove(voice, out var v)) return;
         OnStop(v);
+        Free(v);
+    }
+
+    void Free(Voice v)
+    {
+        v.Forget();
+        _free.Push(v);
     }
 
     /// <inheritdoc />
@@ -92,7 +123,11 @@ public abstract class AudioBackendBase : IAudioBackend
     /// <inheritdoc />
     public void StopAll()
     {
-        foreach (var v in _voices.Values) OnStop(v);
+        foreach (var v in _voices.Values)
+        {
+            OnStop(v);
+            Free(v);
+        }
         _voices.Clear();
     }
 

@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
 
 namespace Engine;
 
@@ -12,6 +14,29 @@ public static class Quat
 
     /// <summary>The rotation of Euler angles in degrees.</summary>
     public static Quaternion Euler(Vector3 degrees) => Euler(degrees.X, degrees.Y, degrees.Z);
+
+    static readonly Vector128<float>[] s_warmUpAngles =
+        [Vector128.Create(0.1f, 0.2f, 0.3f, 0.4f), Vector128.Create(0.5f, 100f, 1e4f, 3f), Vector128.Create(1e7f)];
+    static float s_warmUpSum;
+
+    /// <summary>
+    /// Compiles now the wide sine and cosine the runtime's Euler conversion turns to once it is optimised: the
+    /// ahead-compiled conversion uses a narrower one, so otherwise the switch compiles the wide one, for a few
+    /// milliseconds, in whatever frame the optimised code first runs. Optimised at its own first call, never ahead,
+    /// so it takes the same path; small, mid-sized and large angles reach each branch.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization | MethodImplOptions.NoInlining)]
+    public static void WarmUp()
+    {
+        float sum = 0f;
+        foreach (var angles in s_warmUpAngles)
+        {
+            var (sin, cos) = Vector128.SinCos(angles);
+            sum += sin.GetElement(0) + cos.GetElement(3);
+        }
+        // Kept, so the calls are not dropped as unused.
+        s_warmUpSum = sum;
+    }
 
     /// <summary>Euler angles in degrees, each in [0, 360), that <see cref="Euler(float, float, float)"/> turns back into q.</summary>
     public static Vector3 ToEuler(Quaternion q)

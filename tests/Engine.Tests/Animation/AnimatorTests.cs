@@ -17,6 +17,13 @@ public sealed class AnimatorTests : IDisposable
         public void onEnd() => Calls.Add("onEnd");
     }
 
+    sealed class Counter : Script
+    {
+        public int Calls;
+        void onHit() => Calls++;
+        public void onEnd() => Calls++;
+    }
+
     static (Animator Animator, Relay Relay, Transform Arm) Rig(AnimatorController controller)
     {
         var root = new SceneObject("fist");
@@ -158,6 +165,35 @@ public sealed class AnimatorTests : IDisposable
         animator.SetBool("nope", true);
         Assert.Equal("idle", animator.GetCurrentStateInfo().Name);
         Assert.Equal(2, capture.Lines.Count(l => l.Level == LogLevel.Warning));
+    }
+
+    [Fact]
+    public void A_body_made_anew_plays_and_fires_its_events_without_allocating_once_one_like_it_has()
+    {
+        var controller = Controller();
+        (Animator, Counter) Body()
+        {
+            var root = new SceneObject("body");
+            new SceneObject("arm").Transform.SetParent(root.Transform, false);
+            var counter = root.AddComponent<Counter>();
+            var animator = root.AddComponent<Animator>();
+            animator.Controller = controller;
+            return (animator, counter);
+        }
+        void Play(Animator animator)
+        {
+            animator.Play("attack");
+            Run(animator, 2f);
+            animator.Play("idle");
+            Run(animator, 1.2f);
+        }
+        Play(Body().Item1);
+        var (animator, counter) = Body();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Play(animator);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(3, counter.Calls);
     }
 
     [Fact]

@@ -181,6 +181,34 @@ public sealed class RagdollTests : IDisposable
     }
 
     [Fact]
+    public void Regression_grabbing_and_throwing_a_fresh_ragdoll_allocates_nothing_once_an_earlier_one_has_gone()
+    {
+        var fist = new SceneObject("fist").AddComponent<SphereCollider>();
+        fist.Transform.Position = new Vector3(5, 1, 0);
+        void GrabAndThrow(Ragdoll ragdoll)
+        {
+            ragdoll.IgnoreCollisionWith(fist);
+            ragdoll.SwitchToFalling();
+            ragdoll.ImpactAll(new RagdollImpact(new Vector3(0, 2, 5), 0.1f, ForceMode.VelocityChange));
+            ragdoll.Impact(ragdoll.Bones[0].Rigidbody, new RagdollImpact(Vector3.UnitY, 0.1f, ForceMode.Impulse));
+        }
+        var first = HumanoidRig.Create("first", Vector3.Zero);
+        _host.Step(2);
+        GrabAndThrow(first);
+        _host.Step(2);
+        EngineObject.Destroy(first.SceneObject);
+        _host.Step(2);
+        // A level's next monster: built (which may allocate), then grabbed and thrown in play.
+        var second = HumanoidRig.Create("second", Vector3.Zero);
+        _host.Step(2);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        GrabAndThrow(second);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.All(second.Bones, b => Assert.True(Engine.Physics.Physics.World.IsIgnoring(b.Collider.Shape!, fist.Shape!)));
+        Assert.Equal(second.Bones.Count, fist.IgnoredColliders.Count);
+    }
+
+    [Fact]
     public void Falling_ragdoll_comes_to_rest_on_the_ground_without_touching_itself()
     {
         Ground();

@@ -78,6 +78,36 @@ public sealed class NullAudioBackendTests : IDisposable
     }
 
     [Fact]
+    public void A_stopped_or_finished_voice_reaches_nothing_once_a_new_play_takes_its_place()
+    {
+        var clip = Clip(0.3f);
+        int stopped = _audio.Play(clip, 1f, loop: false);
+        _audio.Stop(stopped);
+        int finished = _audio.Play(clip, 1f, loop: false);
+        _host.Step(4);
+        _audio.Update();
+        int playing = _audio.Play(Clip(1f), 0.5f, loop: true);
+        _host.Step(2);
+
+        foreach (int old in new[] { stopped, finished })
+        {
+            _audio.SetVolume(old, 0f);
+            _audio.Pause(old);
+            _audio.Stop(old);
+            Assert.False(_audio.IsPlaying(old));
+            Assert.Equal(0f, _audio.GetPosition(old));
+        }
+        Assert.True(_audio.IsPlaying(playing));
+        Assert.Equal(0.2f, _audio.GetPosition(playing), 3);
+        Assert.Equal(1, _audio.VoiceCount);
+
+        _audio.Stop(playing);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        _audio.Stop(_audio.Play(clip, 1f, loop: false));
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void Unknown_voices_and_missing_clips_are_ignored()
     {
         Assert.Equal(0, _audio.Play(null!, 1f, false));

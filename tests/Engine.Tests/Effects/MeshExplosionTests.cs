@@ -91,4 +91,59 @@ public sealed class MeshExplosionTests : IDisposable
         Assert.Equal(1, exploder.Explode(Target(tri, Vector3.Zero)));
         Assert.Equal(0, exploder.Explode(new SceneObject("empty")));
     }
+
+    static (Vector3 Position, Quaternion Rotation, Vector3 Box, Vector3[] Vertices)[] Placed(MeshExploder exploder) =>
+        exploder.ActiveFragments.Select(f => (f.Transform.Position, f.Transform.Rotation, f.GetComponent<BoxCollider>()!.Size,
+            f.GetComponent<MeshRenderer>()!.Mesh!.Vertices)).ToArray();
+
+    static SceneObject Scaled(SceneObject target, Vector3 scale, Quaternion rotation)
+    {
+        target.Transform.LocalScale = scale;
+        target.Transform.Rotation = rotation;
+        return target;
+    }
+
+    [Theory]
+    [InlineData(1f, 0f)]
+    [InlineData(2.5f, 40f)]
+    public void A_prepared_target_shatters_into_the_same_pieces_as_an_unprepared_one_from_fragments_made_beforehand(float size, float degrees)
+    {
+        var scale = new Vector3(size, 1f, 0.5f);
+        var rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees * MathF.PI / 180f);
+        var mesh = MeshPrimitives.Cylinder(0.5f, 2f, 16);
+        var cold = new SceneObject("cold").AddComponent<MeshExploder>();
+        cold.Explode(Scaled(Target(mesh, new Vector3(1, 2, 3)), scale, rotation));
+        var expected = Placed(cold);
+        cold.DeactivateAll();
+
+        var prepared = new SceneObject("prepared").AddComponent<MeshExploder>();
+        var first = Scaled(Target(mesh, new Vector3(1, 2, 3)), scale, rotation);
+        var second = Scaled(Target(mesh, new Vector3(1, 2, 3)), scale, rotation);
+        prepared.Prepare(first);
+        prepared.Prepare(second);
+        var fragments = SceneObject.FindAll<Rigidbody>(includeInactive: true).Length;
+        Assert.Equal(10, prepared.Explode(first));
+        var placed = Placed(prepared);
+        Assert.Equal(10, prepared.Explode(second));
+        Assert.Equal(fragments, SceneObject.FindAll<Rigidbody>(includeInactive: true).Length);
+
+        Assert.Equal(expected.Select(p => (p.Position, p.Rotation, p.Box)), placed.Select(p => (p.Position, p.Rotation, p.Box)));
+        Assert.Equal(expected.Select(p => p.Vertices), placed.Select(p => p.Vertices));
+    }
+
+    [Fact]
+    public void A_mesh_edited_after_its_pieces_were_cut_shatters_into_pieces_of_its_new_shape()
+    {
+        var mesh = MeshPrimitives.Box(Vector3.One);
+        var exploder = new SceneObject("exploder").AddComponent<MeshExploder>();
+        var target = Target(mesh, Vector3.Zero);
+        exploder.Prepare(target);
+        mesh.Vertices = mesh.Vertices.Select(v => v * 4f).ToArray();
+        exploder.Explode(target);
+        var edited = Placed(exploder);
+
+        var fresh = new SceneObject("fresh").AddComponent<MeshExploder>();
+        fresh.Explode(Target(MeshPrimitives.Box(new Vector3(4f)), Vector3.Zero));
+        Assert.Equal(Placed(fresh).Select(p => p.Box), edited.Select(p => p.Box));
+    }
 }

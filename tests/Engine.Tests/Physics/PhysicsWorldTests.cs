@@ -302,6 +302,27 @@ public sealed class PhysicsWorldTests : IDisposable
     }
 
     [Fact]
+    public void Regression_fresh_bodies_landing_in_a_warm_world_allocate_nothing_in_the_steps_of_their_first_touches()
+    {
+        Ground();
+        // Four stacks of three, each box touching the ground or the one below and its neighbours: islands merge.
+        PhysicsBody[] Row() => Enumerable.Range(0, 12).Select(i => Box(new Vector3(-3f + 2f * (i % 4) + 0.3f * (i / 4), 0.8f + 1.2f * (i / 4), 0)).Body).ToArray();
+        // A first row lands and goes, so what the world itself keeps (its pools, lists, compiled code) is warm.
+        var first = Row();
+        Steps(120);
+        foreach (var body in first) body.Destroy();
+        Steps(1);
+        var row = Row();
+        _touches.Clear();
+        _touches.Capacity = 64;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Steps(120);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.All(row, b => Assert.Contains(_touches, t => t.B == b.Shapes[0].Id));
+        Assert.All(row, b => Assert.InRange(b.Position.Y, 0.4f, 3f));
+    }
+
+    [Fact]
     public void Same_scripted_scene_gives_the_same_state_hash_in_three_runs()
     {
         var hashes = Enumerable.Range(0, 3).Select(_ => ScriptedRun()).ToArray();

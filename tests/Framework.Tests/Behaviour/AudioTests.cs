@@ -53,6 +53,32 @@ public sealed class AudioTests : IDisposable
         Assert.Equal(2, PlaysOf(sId));
     }
 
+    [Theory]
+    [InlineData("multi")]
+    [InlineData("multi_s")]
+    [InlineData("normal")]
+    public void A_sound_played_again_after_its_last_play_ended_allocates_nothing(string sId)
+    {
+        int calls = 0;
+        Action callback = () => calls++;
+        PlayUntilHeard(sId, callback: callback);
+        StepSeconds(1.5f);
+        qx.audio.Play(sId, false, callback);
+        StepSeconds(1.5f);
+        Backend.ClearRecord();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 3; i++)
+        {
+            qx.audio.Play(sId, false, callback);
+            StepSeconds(1.5f);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(3, PlaysOf(sId));
+        Assert.Equal(5, calls);
+        Assert.Empty(Agent.dPlayingAudio);
+    }
+
     [Fact]
     public void Looping_plays_are_never_limited_and_make_no_interval_entry()
     {

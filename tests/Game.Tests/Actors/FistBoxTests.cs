@@ -45,6 +45,37 @@ public sealed class FistBoxTests
     }
 
     [Fact]
+    public void The_catch_joints_of_a_throw_hold_the_next_catch_and_let_it_go_at_its_throw()
+    {
+        using var world = new ActorWorld();
+        var fist = world.ShowFist(new Vector3(0, 1.2f, 0));
+        var first = Box("item", new Vector3(0, 0.6f, 9));
+        var second = Box("item", new Vector3(3, 0.6f, 9));
+        world.Step(3);
+        world.Attack(new Vector3(0, 0.8f, 9));
+        world.StepUntil(() => fist.catchObject != null, "the first grab");
+        var holder = fist.catchObject!;
+        world.StepUntil(() => fist.FistAnimator!.GetCurrentStateInfo().IsName("thorw"), "the first hold");
+        world.Attack(new Vector3(-20, 1f, 40));
+        world.StepUntil(() => fist.catchObject == null, "the first throw");
+        world.StepUntil(() => fist.FistAnimator!.GetCurrentStateInfo().IsName("idle"), "the fist at rest");
+
+        world.Attack(new Vector3(3, 0.8f, 9));
+        world.StepUntil(() => fist.catchObject != null, "the second grab");
+        Assert.Same(holder, fist.catchObject);
+        Assert.All(holder.GetComponents<Weld>(), weld => Assert.NotNull(weld.Joint));
+        Assert.Same(second, holder.GetComponents<Weld>()[1].ConnectedBody);
+        world.StepUntil(() => fist.FistAnimator!.GetCurrentStateInfo().IsName("thorw"), "the second hold");
+        Assert.True(Vector3.Distance(second.Position, fist.Transform.Position) < 3f, "the second box came back with the fist");
+
+        world.Attack(new Vector3(0, 1f, 40));
+        world.StepUntil(() => fist.catchObject == null, "the second throw");
+        Assert.False(holder.ActiveSelf);
+        world.Step(5);
+        Assert.True(second.Velocity.Z > 5f, $"thrown forward, {second.Velocity}");
+    }
+
+    [Fact]
     public void A_box_off_the_item_layer_is_pushed_away_from_the_fist_and_the_fist_returns()
     {
         using var world = new ActorWorld();

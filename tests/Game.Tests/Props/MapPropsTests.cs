@@ -59,6 +59,24 @@ public sealed class MapPropsTests
         Assert.DoesNotContain(world.Logs.Lines, IsFault);
     }
 
+    [Theory]
+    [InlineData(4)]
+    [InlineData(9)]
+    public void Every_target_of_a_map_shatters_from_fragments_made_while_the_map_was_built(int level)
+    {
+        using var world = AtLevel(level);
+        var map = world.BuildLevel(3);
+        var targets = map.list_monster.OfType<prefab_item_target>().ToList();
+        int fragments = SceneObject.FindAll<Engine.Rendering.MeshRenderer>(includeInactive: true).Count(r => r.SceneObject.Name == "fragment");
+
+        foreach (var target in targets) target.onExplode();
+
+        var exploder = Engine.Effects.MeshExploder.Shared!;
+        Assert.NotEmpty(exploder.ActiveFragments);
+        Assert.Equal(fragments, SceneObject.FindAll<Engine.Rendering.MeshRenderer>(includeInactive: true).Count(r => r.SceneObject.Name == "fragment"));
+        Assert.All(targets, t => Assert.False(t.beida!.ActiveSelf));
+    }
+
     [Fact]
     public void The_game_scene_holds_the_exploders_with_the_shared_one_first()
     {

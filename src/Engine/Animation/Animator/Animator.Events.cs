@@ -1,10 +1,25 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Engine.Animation;
 
 public sealed partial class Animator
 {
-    readonly Dictionary<string, Action[]> _handlers = new();
+    // A script type's parameterless method of an event's name, called on any script of that type; null when it has none.
+    static readonly ConcurrentDictionary<(Type, string), Action<Script>?> s_methods = new();
+    static readonly List<Script> s_scripts = new();
+
+    readonly Dictionary<string, EventCalls> _handlers = new();
+
+    /// <summary>The scripts an event calls, found at its first fire on this animator: the first inline, so a body
+    /// made anew at each showing finds its usual single handler without allocating.</summary>
+    readonly struct EventCalls(Script? target, Action<Script>? call, (Script Target, Action<Script> Call)[]? more)
+    {
+        public readonly Script? Target = target;
+        public readonly Action<Script>? Call = call;
+        public readonly (Script Target, Action<Script> Call)[]? More = more;
+    }
+
     readonly Dictionary<TransformTrack, Transform?> _bindings = new(ReferenceEqualityComparer.Instance);
 
     // Events in [FiredUpTo, to) are fired; a looping clip wraps into the next pass, one that does not loop
@@ -44,24 +59,51 @@ public sealed partial class Animator
         if (string.IsNullOrEmpty(function)) return;
         if (!_handlers.TryGetValue(function, out var calls))
         {
-            var found = new List<Action>();
-            foreach (var script in SceneObject.GetComponents<Script>())
-            {
-                var method = script.GetType().GetMethod(function, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
-                if (method != null && method.ReturnType == typeof(void))
-                    found.Add((Action)Delegate.CreateDelegate(typeof(Action), script, method));
-            }
-            calls = found.ToArray();
+            calls = FindCalls(function);
             _handlers[function] = calls;
         }
-        foreach (var call in calls)
-        {
-            if (call.Target is Script { IsDestroyed: true }) continue;
-            try { call(); }
-            catch (Exception ex) { Log.Exception(ex); }
-        }
+        if (calls.Target != null) Call(calls.Target, calls.Call!);
+        if (calls.More != null)
+            foreach (var (target, call) in calls.More) Call(target, call);
         try { EventFired?.Invoke(function); }
         catch (Exception ex) { Log.Exception(ex); }
+    }
+
+    static void Call(Script target, Action<Script> call)
+    {
+        if (target.IsDestroyed) return;
+        try { call(target); }
+        catch (Exception ex) { Log.Exception(ex); }
+    }
+
+    EventCalls FindCalls(string function)
+    {
+        Script? first = null;
+        Action<Script>? firstCall = null;
+        List<(Script, Action<Script>)>? more = null;
+        SceneObject.GetComponents(s_scripts);
+        foreach (var script in s_scripts)
+        {
+            if (s_methods.GetOrAdd((script.GetType(), function), static key => Resolve(key.Item1, key.Item2)) is not { } call) continue;
+            if (first == null) (first, firstCall) = (script, call);
+            else (more ??= new()).Add((script, call));
+        }
+        s_scripts.Clear();
+        return new EventCalls(first, firstCall, more?.ToArray());
+    }
+
+    static Action<Script>? Resolve(Type type, string function)
+    {
+        var method = type.GetMethod(function, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
+        if (method == null || method.ReturnType != typeof(void)) return null;
+        var open = typeof(Animator).GetMethod(nameof(OpenCall), BindingFlags.Static | BindingFlags.NonPublic)!.MakeGenericMethod(method.DeclaringType!);
+        return (Action<Script>)open.Invoke(null, [method])!;
+    }
+
+    static Action<Script> OpenCall<T>(MethodInfo method) where T : class
+    {
+        var call = method.CreateDelegate<Action<T>>();
+        return script => call((T)(object)script);
     }
 
     void Sample(LayerRuntime layer)

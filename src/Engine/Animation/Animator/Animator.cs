@@ -56,6 +56,9 @@ public sealed partial class Animator : Script
         ResetParameters();
         if (_controller == null) { _layers = Array.Empty<LayerRuntime>(); return; }
         _layers = new LayerRuntime[_controller.Layers.Count];
+        var (tracks, events) = TableSizes(_controller);
+        _bindings.EnsureCapacity(tracks);
+        _handlers.EnsureCapacity(events);
         for (int i = 0; i < _layers.Length; i++)
         {
             var layer = _controller.Layers[i];
@@ -108,6 +111,20 @@ public sealed partial class Animator : Script
             TakeTransition(layer);
             Sample(layer);
         }
+    }
+
+    // Sized when bound, so a state or an event first met mid-level grows no table; a clip shared by several states
+    // counts once per state, an upper bound being enough.
+    static (int Tracks, int Events) TableSizes(AnimatorController controller)
+    {
+        int tracks = 0, events = 0;
+        foreach (var layer in controller.Layers)
+            foreach (var state in layer.States)
+            {
+                tracks += state.Clip?.Tracks.Count ?? 0;
+                events += state.Clip?.Events.Count ?? 0;
+            }
+        return (tracks, events);
     }
 
     static float LengthOf(AnimatorState state) => MathF.Max(1e-4f, state.Clip?.Length ?? 1f);

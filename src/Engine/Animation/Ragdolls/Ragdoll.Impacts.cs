@@ -15,7 +15,8 @@ public sealed partial class Ragdoll
         public bool Started;
     }
 
-    readonly List<ActiveImpact> _impacts = new();
+    // Room for a fall's or a throw's impacts from the start, so a first blow grows nothing.
+    readonly List<ActiveImpact> _impacts = new(4);
 
     /// <summary>
     /// Pushes every bone on each physics step for a duration: after the given number of steps and then the

@@ -4,6 +4,8 @@ public abstract partial class Collider
 {
     // Kept by collider rather than by shape: a shape lasts only from one enable or rebuild to the next.
     List<Collider>? _ignored;
+    // Lists of destroyed colliders, kept for the next ones (physics runs on the main thread only).
+    static readonly Stack<List<Collider>> s_freeLists = new();
 
     /// <summary>The colliders this one does not collide with, in the order the pairs were made.</summary>
     internal IReadOnlyList<Collider> IgnoredColliders => (IReadOnlyList<Collider>?)_ignored ?? Array.Empty<Collider>();
@@ -19,7 +21,7 @@ public abstract partial class Collider
 
     void AddIgnored(Collider other)
     {
-        var list = _ignored ??= new List<Collider>();
+        var list = _ignored ??= s_freeLists.TryPop(out var free) ? free : new List<Collider>();
         // Colliders destroyed before they ever ran leave no destroy hook behind; they are swept out here instead.
         list.RemoveAll(static c => c.IsDestroyed);
         if (!list.Contains(other)) list.Add(other);
@@ -33,7 +35,7 @@ public abstract partial class Collider
         list.RemoveAll(static c => c.IsDestroyed);
         if (list.Count == 0) return;
         // Sized for every partner at once, so re-enabling a collider with many pairs grows no list.
-        _shape.IgnoredWith ??= new List<PhysicsShape>(list.Count);
+        _shape.IgnoredWith ??= world.RentPartnerList(list.Count);
         foreach (var other in list)
             if (other._shape is { } shape) world.AddIgnoredPair(_shape, shape);
     }
@@ -44,5 +46,7 @@ public abstract partial class Collider
         if (list == null) return;
         foreach (var other in list) other._ignored?.Remove(this);
         list.Clear();
+        _ignored = null;
+        s_freeLists.Push(list);
     }
 }

@@ -49,6 +49,8 @@ public sealed partial class PhysicsBody
     {
         if (World == null) throw new InvalidOperationException("the body was destroyed");
         var shape = new PhysicsShape(this, kind, primitive, center, Quaternion.Normalize(rotation), World.NextShapeId());
+        // Only a body with shapes can touch anything; one made only to hold joints stays small.
+        if (_shapes.Count == 0) NativeCapacity.Reserve(Native, scenery: _kind == BodyKind.Static);
         _shapes.Add(shape);
         World.OnShapeAdded(shape);
         RebuildShapes();

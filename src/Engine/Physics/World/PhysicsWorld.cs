@@ -38,6 +38,7 @@ public sealed partial class PhysicsWorld : IDisposable
             // the process's randomised hash seed: the same scene would come out differently in every process.
             SolveMode = SolveMode.Deterministic,
         };
+        NativeCapacity.Reserve(Native);
         _filter = new PairFilter(this);
         Native.BroadPhaseFilter = _filter;
         _onBegin = OnBeginCollide;
@@ -130,9 +131,19 @@ public sealed partial class PhysicsWorld : IDisposable
     internal bool AddIgnoredPair(PhysicsShape a, PhysicsShape b)
     {
         if (a == b || !Owns(a) || !Owns(b) || !_ignoredPairs.Add(PairKey(a.Id, b.Id))) return false;
-        (a.IgnoredWith ??= new List<PhysicsShape>()).Add(b);
-        (b.IgnoredWith ??= new List<PhysicsShape>()).Add(a);
+        (a.IgnoredWith ??= RentPartnerList(0)).Add(b);
+        (b.IgnoredWith ??= RentPartnerList(0)).Add(a);
         return true;
+    }
+
+    // Lists of removed shapes are kept for the next ones: a level's fresh bones are paired with the fist in play.
+    readonly Stack<List<PhysicsShape>> _freePartnerLists = new();
+
+    internal List<PhysicsShape> RentPartnerList(int capacity)
+    {
+        if (!_freePartnerLists.TryPop(out var list)) return new List<PhysicsShape>(capacity);
+        list.EnsureCapacity(capacity);
+        return list;
     }
 
     bool RemoveIgnoredPair(PhysicsShape a, PhysicsShape b)
@@ -154,6 +165,8 @@ public sealed partial class PhysicsWorld : IDisposable
             other.IgnoredWith?.Remove(shape);
         }
         partners.Clear();
+        shape.IgnoredWith = null;
+        _freePartnerLists.Push(partners);
     }
 
     bool Owns(PhysicsShape shape) => shape.Body.World == this && shape.IsValid;

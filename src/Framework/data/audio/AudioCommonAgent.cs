@@ -1,7 +1,7 @@
-using System.Collections;
 using System.Globalization;
 using cfg;
 using Engine;
+using Engine.Audio;
 
 namespace QX;
 
@@ -42,11 +42,13 @@ public sealed partial class AudioCommonAgent : Script
         }
         node.audioSource!.Enabled = true;
         node.sAudioTableId = row.id ?? "";
-        if (row.Clip != null)
-        {
-            PlayOnNode(node, row, bLoop, funcCallBack);
-            return;
-        }
+        if (row.Clip != null) PlayOnNode(node, row, bLoop, funcCallBack);
+        else LoadAndPlay(node, row, bLoop, funcCallBack);
+    }
+
+    // Apart from Play, whose every call would otherwise make the callbacks' captured state.
+    void LoadAndPlay(AudioNode node, AudioTable row, bool bLoop, Action? funcCallBack)
+    {
         int iSerial = node.iPlaySerial;
         qx.load.LoadAssetAsync(row.path ?? "", typeof(AudioClip), new LoadCallbacks((_, asset, _, _) =>
         {
@@ -86,37 +88,47 @@ public sealed partial class AudioCommonAgent : Script
     {
         PrepareSource(node, row, bLoop);
         node.audioSource!.Play();
-        var record = new AudioPlayOver { audioNode = node, action = funcCallBack, playAtTime = GameTime.Time };
+        var record = NewPlay(node);
+        record.audioNode = node;
+        record.action = funcCallBack;
+        record.playAtTime = GameTime.Time;
+        record.sIntervalPath = null;
         node.audioPlayOver = record;
         if (row.PlayType == AudioType.MutipleMusic && !bLoop)
         {
-            string sPath = row.path ?? "";
-            dPlayingAudio[sPath] = record;
-            record.action += () =>
-            {
-                if (dPlayingAudio.TryGetValue(sPath, out var current) && current.playAtTime == record.playAtTime) dPlayingAudio.Remove(sPath);
-            };
+            record.sIntervalPath = row.path ?? "";
+            dPlayingAudio[record.sIntervalPath] = record;
         }
         StartCompletion(node, record);
+    }
+
+    // A node whose last completion has ended gives its record to the next play; one still waiting keeps it.
+    AudioPlayOver NewPlay(AudioNode node)
+    {
+        if (node.completion is { } completion && completion.agent == this && !completion.bWaiting && completion.record is { } record)
+            return record;
+        return new AudioPlayOver();
     }
 
     void StartCompletion(AudioNode node, AudioPlayOver record)
     {
         string sId = node.sAudioTableId;
-        var routine = StartRoutine(Completion(node, record, sId));
+        var completion = node.completion;
+        if (completion == null || completion.agent != this || completion.bWaiting) node.completion = completion = new Completion(this);
+        var routine = RestartRoutine(completion.routine, completion.Restart(node, record, sId));
+        completion.routine = routine;
         if (!routine.IsRunning) return;
         if (!dPlayCoroutine.TryGetValue(sId, out var plays)) dPlayCoroutine[sId] = plays = new Dictionary<AudioPlayOver, Routine>();
         plays[record] = routine;
     }
 
-    IEnumerator Completion(AudioNode node, AudioPlayOver record, string sId)
+    void EndPlay(AudioNode node, AudioPlayOver record, string sId, AudioSource source)
     {
-        var source = node.audioSource!;
-        float fLength = source.Clip?.Length ?? 0f;
-        yield return new WaitRealSeconds(Math.Max(0f, fLength - source.Time));
         // The play is over before its caller hears so: a resume, even one from inside the callback, must not restart it.
         if (node.audioPlayOver == record) node.audioPlayOver = null;
         record.action?.Invoke();
+        if (record.sIntervalPath is { } sPath && dPlayingAudio.TryGetValue(sPath, out var current) && current.playAtTime == record.playAtTime)
+            dPlayingAudio.Remove(sPath);
         if (dPlayCoroutine.TryGetValue(sId, out var plays)) plays.Remove(record);
         if (node != audioNodeBack && node != audioNodeNormal && !source.Loop) node.Release();
     }

@@ -13,6 +13,9 @@ public sealed class AudioNode : IReference
     public string sAudioTableId = "";
     public AudioPlayOver? audioPlayOver;
 
+    /// <summary>The wait for the end of the node's plays, reused from one play to the next.</summary>
+    internal AudioCommonAgent.Completion? completion;
+
     /// <summary>Grows on every clearing, so a clip load that completes after its play was stopped knows it is stale.</summary>
     internal int iPlaySerial;
 

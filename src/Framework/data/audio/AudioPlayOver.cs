@@ -9,5 +9,8 @@ public sealed class AudioPlayOver
     public Action? action;
     public float playAtTime;
 
+    /// <summary>The clip path whose repeat interval this play holds, while it is the latest; none for other plays.</summary>
+    internal string? sIntervalPath;
+
     public AudioClip? clip => audioNode.audioSource?.Clip;
 }

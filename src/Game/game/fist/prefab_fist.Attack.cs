@@ -78,18 +78,17 @@ public sealed partial class prefab_fist
     {
         if (catchObject != null || body == null) return;
         var anchor = Glove;
-        var holder = new SceneObject("Generated Catch Joints");
+        var holder = TakeCatchJoints();
         holder.Transform.SetPositionAndRotation(HoldPoint(), anchor.Rotation);
         // Carried with the glove, so the held body does not trail a moving fist on the joints' give alone.
         holder.Transform.SetParent(anchor);
-        holder.AddComponent<Rigidbody>().IsKinematic = true;
         catchObject = holder;
-        var toFist = holder.AddComponent<Weld>();
-        toFist.ConnectedAnchor = new Vector3(0f, -0.1f, 0.3f);
-        toFist.ConnectedBody = _rigidbody;
-        var toBody = holder.AddComponent<Weld>();
-        toBody.ConnectedAnchor = body.Transform.InverseTransformPoint(holder.Transform.Position);
-        toBody.ConnectedBody = body;
+        _toFist!.ConnectedAnchor = new Vector3(0f, -0.1f, 0.3f);
+        _toFist.ConnectedBody = _rigidbody;
+        _toBody!.ConnectedAnchor = body.Transform.InverseTransformPoint(holder.Transform.Position);
+        _toBody.ConnectedBody = body;
+        // Enabled together: the holder's body first, then the welds, each made against the poses set above.
+        holder.SetActive(true);
     }
 
     public void onAttackOver()
@@ -111,16 +110,17 @@ public sealed partial class prefab_fist
 
     public void onThorwOver()
     {
-        DestroyCatch();
+        PutAwayCatch();
         // Aimed from where the body is held, so holding it off the glove does not lift the throw over its target.
         var v = ThrowVector(targetPos - (Transform.Position + HoldShift));
         if (hitted != null && monster?.ragdollAnimator is { } ragdoll)
         {
             // A limp body swings on the catch joints: thrown from its swing it would leave the aimed line.
-            foreach (var bone in ragdoll.Bones)
+            var bones = ragdoll.Bones;
+            for (int i = 0; i < bones.Count; i++)
             {
-                bone.Rigidbody.Velocity = Vector3.Zero;
-                bone.Rigidbody.AngularVelocity = Vector3.Zero;
+                bones[i].Rigidbody.Velocity = Vector3.Zero;
+                bones[i].Rigidbody.AngularVelocity = Vector3.Zero;
             }
             ragdoll.ImpactAll(new RagdollImpact(v + config_game.instance.throw_offset, 0.001f, ForceMode.Impulse));
             PutBack(monster, ragdoll);
@@ -155,6 +155,36 @@ public sealed partial class prefab_fist
     {
         if (catchObject != null) EngineObject.Destroy(catchObject);
         catchObject = null;
+    }
+
+    // A throw lets go of the catch joints but keeps their object for the next catch.
+    void PutAwayCatch()
+    {
+        if (catchObject == null) return;
+        var holder = catchObject;
+        catchObject = null;
+        holder.SetActive(false);
+        _toBody!.ConnectedBody = null;
+        holder.Transform.SetParent(Transform);
+        _spareCatch = holder;
+    }
+
+    // Made inactive, so a kept one and a new one are enabled alike once placed and connected.
+    SceneObject TakeCatchJoints()
+    {
+        var spare = _spareCatch;
+        _spareCatch = null;
+        if (EngineObject.IsAlive(spare))
+        {
+            spare!.Transform.SetParent(null);
+            return spare;
+        }
+        var holder = new SceneObject("Generated Catch Joints");
+        holder.SetActive(false);
+        holder.AddComponent<Rigidbody>().IsKinematic = true;
+        _toFist = holder.AddComponent<Weld>();
+        _toBody = holder.AddComponent<Weld>();
+        return holder;
     }
 
     // The body's visuals go home under the monster and its simulated twins back to the scene root.

@@ -22,6 +22,7 @@ public sealed partial class prefab_fist
     void MoveToHold(Ragdoll ragdoll, Rigidbody bone)
     {
         var delta = HoldPoint() - bone.Position;
-        foreach (var twin in ragdoll.Bones) twin.Rigidbody.Position += delta;
+        var bones = ragdoll.Bones;
+        for (int i = 0; i < bones.Count; i++) bones[i].Rigidbody.Position += delta;
     }
 }

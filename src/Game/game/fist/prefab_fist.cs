@@ -23,6 +23,8 @@ public sealed partial class prefab_fist : Entity
     Animator? _animator;
     Vector3 targetPos;
     public SceneObject? catchObject;
+    SceneObject? _spareCatch;
+    Weld? _toFist, _toBody;
     public RagdollBone? hitted;
     public prefab_monster? monster;
     public Collider? throwObject_collider;

@@ -36,8 +36,10 @@ public sealed class map_manager : Script
         cam = Camera.Main;
         effect_content = Transform.Find("effect_content");
         image_sight = cam != null && cam.Transform.ChildCount > 0 ? cam.Transform.GetChild(0) : null;
-        // Before the first level is shown, so its first touch does not wait on the compiler.
+        // Before the first level is shown, so neither its first touch nor the first turn after the runtime optimises
+        // the Euler conversion waits on the compiler.
         PhysicsWorld.WarmUp();
+        Quat.WarmUp();
     }
 
     protected override void OnDestroy()
@@ -52,6 +54,8 @@ public sealed class map_manager : Script
         qx.prefab.ShowPrefab("prefab_map" + game_manager.instance.getLevelId().ToString(TString.Culture), Transform, null, null);
     }
 
+    const int TargetPieces = 10;
+
     /// <summary>Shatters an object into ten fragments with the scene's shared exploder.</summary>
     public void ExplodeObject(SceneObject target, int index)
     {
@@ -61,8 +65,16 @@ public sealed class map_manager : Script
             qx.log.Warning("map_manager.ExplodeObject: the scene has no mesh exploder");
             return;
         }
-        exploder.TargetFragments = 10;
+        exploder.TargetFragments = TargetPieces;
         exploder.Explode(target);
+    }
+
+    /// <summary>Cuts an object's pieces while its level is built, so the frame that shatters it only places them.</summary>
+    public void prepare_explode(SceneObject target)
+    {
+        if (MeshExploder.Shared is not { } exploder) return;
+        exploder.TargetFragments = TargetPieces;
+        exploder.Prepare(target);
     }
 
     public float GetFixedDeltaMultiplicator() => GameTime.FixedDeltaTime / 0.02f;

@@ -28,7 +28,9 @@ public sealed partial class prefab_map
             if (!marker.SceneObject.ActiveSelf) continue;
             if (marker.SceneObject.Name.Contains("prefab_item_target", StringComparison.Ordinal))
             {
-                if (marker.SceneObject.GetComponent<prefab_item_base>() is { } target) list_monster.Add(target);
+                if (marker.SceneObject.GetComponent<prefab_item_base>() is not { } target) continue;
+                list_monster.Add(target);
+                (target as prefab_item_target)?.prepare_explode();
                 continue;
             }
             ShowMonster(marker);

@@ -40,6 +40,9 @@ public sealed partial class prefab_map : Entity
         instance = this;
         qx.mobClick.Event(mobclick_key.LevelStart, config_local.instance.unlock_level, false, false);
         onLoadOther();
+        // Collected here, in a frame the player waits on anyway: left to the runtime, the build's garbage brings
+        // a collection somewhere mid-level that holds one frame for 10-30 ms.
+        GC.Collect(1, GCCollectionMode.Forced, blocking: true);
         qx.events.On(message_key.collider_attack_monster, _onKillMonster);
         qx.events.On(message_key.game_attack_fist_over, _onKillMonster);
     }

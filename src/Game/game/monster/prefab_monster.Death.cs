@@ -22,6 +22,9 @@ public sealed partial class prefab_monster
         if (!bDie && speed > FallAtPower) onMonsterDie(bone, collision, false);
     }
 
+    // Boxed once, so a death tells its cause without allocating.
+    static readonly object s_oTrue = true, s_oFalse = false;
+
     public void onMonsterDie(RagdollBone bone, Collision collision, bool bFist)
     {
         rigidbody_ragdoll = collision.Rigidbody;
@@ -37,7 +40,7 @@ public sealed partial class prefab_monster
         prefab_map.instance?.list_monster.Remove(this);
         bDie = true;
         onShowEffectCollider();
-        qx.events.Event(message_key.collider_attack_monster, bFist);
+        qx.events.Event(message_key.collider_attack_monster, bFist ? s_oTrue : s_oFalse);
     }
 
     public void onRagdollChangeState(bool bAddImpact)

@@ -103,6 +103,12 @@ public sealed class prefab_item_target : prefab_obstruct, prefab_item_base
         return layer is "fist" or "throw" or "monster";
     }
 
+    /// <summary>Readies the breakable model's shattering while the level is built.</summary>
+    public void prepare_explode()
+    {
+        if (beida != null) map_manager.instance?.prepare_explode(beida);
+    }
+
     /// <summary>Shatters the breakable model once; a blast that reaches two of the target's colliders shatters it once.</summary>
     public void onExplode()
     {
