@@ -56,8 +56,8 @@ public static class LevelWindowBench
         enum Phase { Starting, Empty, Building, Level, Done }
 
         readonly double[][] _times = [new double[Frames], new double[Frames]];
-        // Per case: step, draw, present, and step + draw, of the frame before each measured update.
-        readonly double[][][] _parts = [[.. Enumerable.Range(0, 6).Select(_ => new double[Frames])], [.. Enumerable.Range(0, 6).Select(_ => new double[Frames])]];
+        // Per case: step, draw, present, scene prep, UI, our own CPU work and the UI's driver flush, of the frame before each measured update.
+        readonly double[][][] _parts = [[.. Enumerable.Range(0, 7).Select(_ => new double[Frames])], [.. Enumerable.Range(0, 7).Select(_ => new double[Frames])]];
         readonly long[] _bytes = new long[2];
         Phase _phase;
         long _lastTicks, _lastBytes;
@@ -84,6 +84,7 @@ public static class LevelWindowBench
                         _parts[c][3][measured] = parts.ScenePrepare;
                         _parts[c][4][measured] = parts.Ui;
                         _parts[c][5][measured] = parts.Step + parts.ScenePrepare + parts.Ui;
+                        _parts[c][6][measured] = parts.UiFlush;
                         _bytes[c] += bytes - _lastBytes;
                     }
                     if (++_frame < Warmup + Frames) break;
@@ -126,7 +127,8 @@ public static class LevelWindowBench
                 string ratio = k == 0 ? "" : $"  x{p50 / refP50:0.00} of {labels[0]} (p50)";
                 Console.WriteLine($"window frame, {labels[k],-20} p50 {p50,6:0.00} ms  p95 {p95,6:0.00} ms  {(double)_bytes[k] / Frames,8:0.#} B/frame{ratio}");
                 string[] names = ["our step (the engine's frame)", "draw (scene + UI)", "input poll, driver end of frame, swap",
-                    "  of draw: scene chosen, culled, ordered", "  of draw: UI list into batched quads", "our own CPU work (step + scene prep + UI)"];
+                    "  of draw: scene chosen, culled, ordered", "  of draw: UI list into batched quads", "our own CPU work (step + scene prep + UI)",
+                    "  of UI: the GL driver taking the batch"];
                 for (int p = 0; p < names.Length; p++)
                 {
                     var part = _parts[k][p];

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using System.Text;
 using Engine.Rendering;
@@ -45,6 +46,10 @@ internal sealed class UiRenderer : IDisposable
     /// <summary>The GPU copies of engine textures, shared with the 3D scene.</summary>
     public TextureCache Textures => _textures;
 
+    /// <summary>Stopwatch ticks the last <see cref="Draw"/> spent in its closing batch flush, where the GL driver
+    /// takes the quads: driver work rather than the list's own.</summary>
+    public long FlushTicks { get; private set; }
+
     public void Draw(DrawList list, int screenHeight)
     {
         _screenHeight = screenHeight;
@@ -63,7 +68,9 @@ internal sealed class UiRenderer : IDisposable
         }
         SetClip(false, default);
         SetGrey(false);
+        long flush = Stopwatch.GetTimestamp();
         Rlgl.DrawRenderBatchActive();
+        FlushTicks = Stopwatch.GetTimestamp() - flush;
         Rlgl.EnableBackfaceCulling();
         // Unloaded textures give their GPU memory back within a few seconds.
         if (++_frames % 300 == 0) _textures.Sweep();

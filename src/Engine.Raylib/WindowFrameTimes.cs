@@ -14,4 +14,7 @@ public readonly record struct WindowFrameTimes(double Step, double Draw, double 
 
     /// <summary>The part of <see cref="Draw"/> spent drawing the UI's list (batched quads and glyphs).</summary>
     public double Ui { get; init; }
+
+    /// <summary>The part of <see cref="Ui"/> spent in the GL driver taking the batched quads.</summary>
+    public double UiFlush { get; init; }
 }

@@ -143,6 +143,7 @@ public sealed class WindowHost
         {
             ScenePrepare = Milliseconds(0, _scene.PrepareTicks),
             Ui = Milliseconds(scene, ui),
+            UiFlush = Milliseconds(0, _renderer.FlushTicks),
         };
         WaitForDeadline();
     }
