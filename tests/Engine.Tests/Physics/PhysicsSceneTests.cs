@@ -77,6 +77,26 @@ public sealed class PhysicsSceneTests : IDisposable
     }
 
     [Fact]
+    public void Regression_a_body_enabled_again_keeps_its_sync_cue_and_still_follows_its_transform()
+    {
+        var crate = Crate(new Vector3(0, 10, 0));
+        var rb = crate.GetComponent<Rigidbody>()!;
+        _host.Step(2);
+        var cue = rb.QueueSync;
+        for (int round = 1; round <= 2; round++)
+        {
+            rb.Enabled = false;
+            _host.Step(1);
+            rb.Enabled = true;
+            Assert.Same(cue, rb.QueueSync);
+            crate.Transform.Position = new Vector3(round * 4, 20, 0);
+            _host.Step(1);
+            Assert.Equal(round * 4f, rb.Body!.Position.X, 3);
+            Assert.InRange(rb.Body.Position.Y, 19.5f, 20f);
+        }
+    }
+
+    [Fact]
     public void Setting_the_body_pose_moves_body_and_object_together()
     {
         var crate = Crate(new Vector3(0, 10, 0));

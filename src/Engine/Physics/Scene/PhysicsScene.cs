@@ -34,7 +34,13 @@ internal sealed class PhysicsScene : IDisposable
     {
         if (rb.Body != null) return;
         rb.CreateBody(World);
-        rb.QueueSync = () => Queue(rb);
+        // One cue per body and scene, so a body enabled again does not make a new one.
+        if (rb.SyncCueScene != this)
+        {
+            rb.SyncCue = () => Queue(rb);
+            rb.SyncCueScene = this;
+        }
+        rb.QueueSync = rb.SyncCue;
         rb.Transform.WorldPoseStale += rb.QueueSync;
         rb.Body!.Unsettled = rb.QueueSync;
         Queue(rb);
