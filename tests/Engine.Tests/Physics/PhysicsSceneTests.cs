@@ -97,6 +97,31 @@ public sealed class PhysicsSceneTests : IDisposable
     }
 
     [Fact]
+    public void Regression_enabling_a_holder_again_costs_little_more_than_its_new_physics_body()
+    {
+        var holder = new SceneObject("holder");
+        var rb = holder.AddComponent<Rigidbody>();
+        rb.IsKinematic = true;
+        _host.Step(2);
+        var world = Engine.Physics.Physics.World;
+        long bare = long.MaxValue, enable = long.MaxValue;
+        // The cheapest of a few rounds, so the runtime's own first-call work is not counted.
+        for (int round = 0; round < 3; round++)
+        {
+            rb.Enabled = false;
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            world.CreateBody(BodyKind.Kinematic, Vector3.Zero, Quaternion.Identity).Destroy();
+            bare = Math.Min(bare, GC.GetAllocatedBytesForCurrentThread() - before);
+            before = GC.GetAllocatedBytesForCurrentThread();
+            rb.Enabled = true;
+            enable = Math.Min(enable, GC.GetAllocatedBytesForCurrentThread() - before);
+            _host.Step(1);
+        }
+        // A new sync cue or collider list per enable would add 64 and 32 B.
+        Assert.InRange(enable - bare, 0, 32);
+    }
+
+    [Fact]
     public void Setting_the_body_pose_moves_body_and_object_together()
     {
         var crate = Crate(new Vector3(0, 10, 0));

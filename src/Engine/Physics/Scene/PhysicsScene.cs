@@ -44,12 +44,31 @@ internal sealed class PhysicsScene : IDisposable
         rb.Transform.WorldPoseStale += rb.QueueSync;
         rb.Body!.Unsettled = rb.QueueSync;
         Queue(rb);
-        foreach (var collider in rb.SceneObject.GetComponentsInChildren<Collider>())
+        var colliders = TakeColliderList();
+        rb.SceneObject.GetComponentsInChildren(colliders);
+        foreach (var collider in colliders)
         {
             if (!collider.IsActiveAndEnabled || OwnerOf(collider) != rb) continue;
             Detach(collider);
             Attach(collider);
         }
+        GiveBack(colliders);
+    }
+
+    // A kept list for the colliders an attach or detach walks; one reached again meanwhile gets a new one.
+    List<Collider>? _spareColliders = new();
+
+    List<Collider> TakeColliderList()
+    {
+        var list = _spareColliders ?? new List<Collider>();
+        _spareColliders = null;
+        return list;
+    }
+
+    void GiveBack(List<Collider> list)
+    {
+        list.Clear();
+        _spareColliders = list;
     }
 
     public void Detach(Rigidbody rb)
@@ -57,12 +76,14 @@ internal sealed class PhysicsScene : IDisposable
         if (rb.Body == null) return;
         rb.Transform.WorldPoseStale -= rb.QueueSync;
         rb.QueueSync = null;
-        var colliders = rb.Colliders.ToArray();
+        var colliders = TakeColliderList();
+        colliders.AddRange(rb.Colliders);
         rb.Colliders.Clear();
         foreach (var c in colliders) c.DestroyShape();
         rb.DestroyBody();
         foreach (var c in colliders)
             if (c.IsActiveAndEnabled && !c.SceneObject.IsBeingDestroyed) Attach(c);
+        GiveBack(colliders);
     }
 
     public void Attach(Collider collider)
