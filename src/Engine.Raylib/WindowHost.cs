@@ -50,9 +50,12 @@ public sealed class WindowHost
     /// Opens the window, calls <paramref name="start"/> to set up the first scene, and runs frames until the
     /// window closes, the game quits or the frame count is reached. Returns the process exit code: 0 on a
     /// clean run, 1 when the screenshot asked for could not be written, 2 when there is no display to open a window on,
-    /// else the code the game quit with.
+    /// else the code the game quit with. <paramref name="readAhead"/>, when given, runs on another thread while the
+    /// window opens, after the engine's reset and before <paramref name="start"/>: content the first screen needs,
+    /// loaded there (<see cref="Content.Load(string, Type)"/>), is then at hand, unless the read-ahead logged or threw
+    /// (it is then forgotten and read again where the game loads it). It must make no window call.
     /// </summary>
-    public int Run(Action start)
+    public int Run(Action start, Action? readAhead = null)
     {
         if (!DisplayProbe.TryConnect(out string reason))
         {
@@ -60,12 +63,27 @@ public sealed class WindowHost
             return 2;
         }
 
-        EngineState.Reset(Path.Combine(AppContext.BaseDirectory, "content"));
-        Application.Platform = "Desktop";
-        if (_args.DataFolder is { } data) Application.PersistentDataPath = data;
+        // Making the window and its GL context is a few hundred milliseconds of native work on this thread; the engine's
+        // reset, the read-ahead and the first uses of costly paths run beside it on two workers (what touches engine state
+        // on one, in order), and this thread makes no engine call until they end.
+        var independent = Task.Run(FirstUses.MakeIndependent);
+        var prepared = Task.Run(() =>
+        {
+            string content = Path.Combine(AppContext.BaseDirectory, "content");
+            EngineState.Reset(content);
+            if (readAhead is not null) EngineState.ReadAhead(content, readAhead);
+            FirstUses.MakePhysics();
+        });
         SetTraceLogLevel(TraceLogLevel.Warning);
         SetConfigFlags(ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);
-        InitWindow(Width, Height, Title);
+        try { InitWindow(Width, Height, Title); }
+        finally
+        {
+            prepared.GetAwaiter().GetResult();
+            independent.GetAwaiter().GetResult();
+        }
+        Application.Platform = "Desktop";
+        if (_args.DataFolder is { } data) Application.PersistentDataPath = data;
         if (!IsWindowReady())
         {
             Console.Error.WriteLine("Cannot open a window: the display refused it.");

@@ -30,7 +30,7 @@ public static class Program
         }
         try
         {
-            return options.Headless ? RunHeadless(options) : new WindowHost(options).Run(() => StartScene(options));
+            return options.Headless ? RunHeadless(options) : new WindowHost(options).Run(() => StartScene(options), () => ReadAhead(options));
         }
         catch (Exception ex)
         {
@@ -54,6 +54,16 @@ public static class Program
         host.Quit();
         if (options.ScreenshotPath is not null) Console.Error.WriteLine("--screenshot is ignored without a window");
         return Application.ExitCode;
+    }
+
+    /// <summary>The prefabs the start scene's first screen loads: its main layer, as the window table gives it, and the
+    /// windows loaded with it.</summary>
+    internal static readonly string[] FirstScreenPrefabs = ["prefab/layer/game/LayerGame", .. Loading.preloads];
+
+    static void ReadAhead(HostArguments options)
+    {
+        if (options.Scene is not null) return;
+        foreach (string path in FirstScreenPrefabs) Content.Load<SceneObject>(path);
     }
 
     static void StartScene(HostArguments options)

@@ -5,7 +5,7 @@ using Newtonsoft.Json.Serialization;
 namespace Engine;
 
 /// <summary>Serialises objects by their fields (public, or marked <see cref="SerializeFieldAttribute"/>), never by properties.</summary>
-internal sealed class FieldContractResolver : DefaultContractResolver
+internal sealed class FieldContractResolver : ReflectionContractResolver
 {
     public static readonly FieldContractResolver Instance = new();
 

@@ -71,9 +71,11 @@ public sealed partial class Loading : Script
         qx.events.On(message_key.new_level_change, updateSkybox);
         game_manager.instance.InitData();
         updateSkybox(null);
-        qx.load.LoadAssetAsync<SceneObject>("prefab/layer/trial/LayerWeaponTrial", new LoadCallbacks(LoadSuccessCallback));
-        qx.load.LoadAssetAsync<SceneObject>("prefab/layer/settle/LayerSettleWin", new LoadCallbacks(LoadSuccessCallback));
+        foreach (string path in preloads) qx.load.LoadAssetAsync<SceneObject>(path, new LoadCallbacks(LoadSuccessCallback));
     }
+
+    /// <summary>The windows loaded once the main layer is asked for, so that their first showing does not wait.</summary>
+    internal static readonly string[] preloads = ["prefab/layer/trial/LayerWeaponTrial", "prefab/layer/settle/LayerSettleWin"];
 
     // The preloads only warm the loading module's asset pool.
     void LoadSuccessCallback(string assetName, object asset, float duration, object? userData) { }

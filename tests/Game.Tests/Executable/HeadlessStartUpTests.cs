@@ -1,3 +1,7 @@
+using Engine;
+using Game.Tests.Support;
+using QX;
+
 namespace Game.Tests.Executable;
 
 public sealed class HeadlessStartUpTests
@@ -23,5 +27,16 @@ public sealed class HeadlessStartUpTests
             at = found + line.Length;
         }
         Assert.DoesNotContain("exception", result.Errors, StringComparison.OrdinalIgnoreCase);
+    }
+
+    // The window host loads them while its window opens; a path the start-up does not load would only cost time there.
+    [Fact]
+    public void The_prefabs_read_ahead_for_the_first_screen_are_the_ones_its_start_up_loads()
+    {
+        using var world = new GameWorld();
+        world.StartScene(untilRoundStands: false);
+
+        Assert.Equal(qx.window.GetShowWindow(EnumTable.window.LayerGame)!.Path, Program.FirstScreenPrefabs[0]);
+        Assert.All(Program.FirstScreenPrefabs, path => Assert.True(Engine.Content.IsLoaded(path, typeof(SceneObject)), path + " is not loaded"));
     }
 }

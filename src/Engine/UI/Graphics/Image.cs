@@ -35,7 +35,7 @@ public sealed partial class Image : Graphic, ILayoutSource
     public Sprite? Sprite { get => _sprite; set { if (_sprite != value) { _sprite = value; SetDirty(); SetLayoutDirty(); } } }
 
     /// <summary>Simple, nine-slice or filled.</summary>
-    public ImageType Type { get => _type; set { _type = value; SetDirty(); } }
+    public ImageType Type { get => _type; set { bool sized = _type != value; _type = value; SetDirty(); if (sized) SetLayoutDirty(); } }
 
     /// <summary>How a filled image grows: across, up or round.</summary>
     public FillMethod FillMethod { get => _fillMethod; set { _fillMethod = value; SetDirty(); } }

@@ -58,13 +58,13 @@ public abstract class LayoutGroup : Script, ILayoutSource
     }
 
     // The axis whose children's sizes are still in the buffers from the size pass, so placing can use them.
-    int _gathered = -1;
+    private protected int Gathered = -1;
 
     /// <summary>The children and their sizes on an axis: those the size pass of this rebuild found, else found now.</summary>
     private protected int ChildrenFor(int axis, out bool prepared)
     {
-        prepared = _gathered == axis;
-        _gathered = -1;
+        prepared = Gathered == axis;
+        Gathered = -1;
         return prepared ? Children.Count : GatherChildren(axis);
     }
 
@@ -94,9 +94,16 @@ public abstract class LayoutGroup : Script, ILayoutSource
     /// <summary>Works out the group's own sizes on an axis from its children's (children first).</summary>
     internal void Calculate(int axis)
     {
+        if (SizesStand(axis)) { Gathered = -1; return; }
         _totals[axis] = CalculateSizes(axis);
-        _gathered = axis;
+        Gathered = axis;
     }
+
+    /// <summary>True when the children's sizes on an axis, and so the group's own, are those of the last count.</summary>
+    private protected virtual bool SizesStand(int axis) => false;
+
+    /// <summary>Drops the children's sizes kept from earlier rebuilds: something they depend on changed.</summary>
+    internal virtual void ForgetSizes() { }
 
     private protected abstract LayoutSizes CalculateSizes(int axis);
 

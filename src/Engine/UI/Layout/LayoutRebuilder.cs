@@ -15,7 +15,16 @@ public static class LayoutRebuilder
     {
         Controllers.Clear();
         Collect(root);
-        Run();
+        Run(keep: false);
+    }
+
+    /// <summary>Rebuilds the layout of <paramref name="root"/>, reusing the children's sizes of groups that nothing
+    /// marked since (the frame's rebuild of marked layouts).</summary>
+    internal static void Rebuild(RectTransform root)
+    {
+        Controllers.Clear();
+        Collect(root);
+        Run(keep: true);
     }
 
     internal static void RebuildAll(List<Canvas> canvases)
@@ -23,11 +32,14 @@ public static class LayoutRebuilder
         Controllers.Clear();
         for (int i = 0; i < canvases.Count; i++)
             if (canvases[i].IsRootCanvas && canvases[i].IsActiveAndEnabled) Collect(canvases[i].Transform);
-        Run();
+        Run(keep: false);
     }
 
-    static void Run()
+    static void Run(bool keep)
     {
+        if (!keep)
+            for (int i = 0; i < Controllers.Count; i++)
+                if (Controllers[i] is LayoutGroup g) g.ForgetSizes();
         for (int axis = 0; axis < 2; axis++)
         {
             for (int i = Controllers.Count - 1; i >= 0; i--)
@@ -69,12 +81,24 @@ public static class LayoutRebuilder
     /// The topmost rectangle whose layout a change at <paramref name="rt"/> can move: up through parents that lay
     /// out their children. Null when nothing lays <paramref name="rt"/> out or sizes it.
     /// </summary>
+    /// <remarks>The groups on the way forget the children's sizes they kept: a change at <paramref name="rt"/> can alter them.</remarks>
     internal static RectTransform? RootFor(RectTransform rt)
     {
+        ForgetSizes(rt);
         RectTransform? root = IsController(rt) ? rt : null;
         for (var t = rt; t.Parent is RectTransform p && p.SceneObject.GetComponent<LayoutGroup>() is { IsActiveAndEnabled: true }; t = p)
+        {
+            ForgetSizes(p);
             root = p;
+        }
         return root;
+    }
+
+    static void ForgetSizes(RectTransform rt)
+    {
+        var components = rt.LayoutComponents;
+        for (int i = 0; i < components.Length; i++)
+            if (components[i] is LayoutGroup g) g.ForgetSizes();
     }
 
     static bool IsController(RectTransform rt) =>

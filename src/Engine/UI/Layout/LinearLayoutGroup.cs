@@ -49,18 +49,67 @@ public abstract class LinearLayoutGroup : LayoutGroup
         }
     }
 
+    // The children's prepared sizes per axis from the last count, standing while its bit is set.
+    LayoutSizes[] _keptWidths = new LayoutSizes[8], _keptHeights = new LayoutSizes[8];
+    int _keptCountWidths, _keptCountHeights;
+    int _kept;
+
+    private protected override bool SizesStand(int axis) =>
+        (_kept & (1 << axis)) != 0 && (axis == 0 ? _keptCountWidths : _keptCountHeights) == Children.Count;
+
+    internal override void ForgetSizes() => _kept = 0;
+
     private protected override LayoutSizes CalculateSizes(int axis)
     {
         int n = GatherChildren(axis);
         Prepare(axis, n);
+        Keep(axis, n);
         return LayoutMath.GroupSizes(ChildSizes.AsSpan(0, n), Padding.Sum(axis), _spacing, along: axis == MainAxis);
+    }
+
+    // Kept only where nothing but a mark or the width this group gives can change them: sizes from the children's own
+    // wishes (controlled, unscaled), children that are plain graphics with no layout of their own.
+    void Keep(int axis, int n)
+    {
+        if (!_controlChildWidth || !_controlChildHeight || _childScaleWidth || _childScaleHeight || !PlainChildren(n))
+        {
+            _kept = 0;
+            return;
+        }
+        ref var kept = ref axis == 0 ? ref _keptWidths : ref _keptHeights;
+        if (kept.Length < n) kept = new LayoutSizes[Math.Max(n, kept.Length * 2)];
+        ChildSizes.AsSpan(0, n).CopyTo(kept);
+        if (axis == 0) _keptCountWidths = n; else _keptCountHeights = n;
+        _kept |= 1 << axis;
+    }
+
+    bool PlainChildren(int n)
+    {
+        for (int i = 0; i < n; i++)
+        {
+            var components = Children[i].LayoutComponents;
+            for (int j = 0; j < components.Length; j++)
+                if (components[j] is not (Image or TextGraphic or LayoutElement)) return false;
+        }
+        return true;
     }
 
     internal override void Place(int axis)
     {
-        int n = ChildrenFor(axis, out bool prepared);
-        if (!prepared) Prepare(axis, n);
-        var sizes = ChildSizes.AsSpan(0, n);
+        Span<LayoutSizes> sizes;
+        int n;
+        if (SizesStand(axis))
+        {
+            Gathered = -1;
+            n = Children.Count;
+            sizes = (axis == 0 ? _keptWidths : _keptHeights).AsSpan(0, n);
+        }
+        else
+        {
+            n = ChildrenFor(axis, out bool prepared);
+            if (!prepared) Prepare(axis, n);
+            sizes = ChildSizes.AsSpan(0, n);
+        }
         var current = CurrentSizes.AsSpan(0, n);
         var slots = Slots.AsSpan(0, n);
         float align = ChildAlignment.OnAxis(axis);
@@ -75,7 +124,10 @@ public abstract class LinearLayoutGroup : LayoutGroup
             var c = Children[i];
             float s = scaled ? ScaleOf(c, axis) : 1f;
             if (s == 0f) s = 1f;
+            float width = axis == 0 ? c.Size.X : 0f;
             SetChild(c, axis, slots[i].Position, slots[i].Size / s, control, s);
+            // A text's wishes follow its width.
+            if (axis == 0 && c.Size.X != width) _kept = 0;
         }
     }
 }

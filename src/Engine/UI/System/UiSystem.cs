@@ -91,9 +91,11 @@ internal static partial class UiSystem
     internal static void MarkLayout(RectTransform? rt)
     {
         // Rectangles set by a rebuild do not ask for another one.
-        if (s_inLayout || s_layoutDirty) return;
+        if (s_inLayout) return;
         if (rt == null || rt.IsDestroyed) { s_layoutDirty = true; return; }
+        // Looked up even when everything is due: the groups on the way must forget the sizes they kept.
         var root = LayoutRebuilder.RootFor(rt);
+        if (s_layoutDirty) return;
         if (root != null && !DirtyLayoutRoots.Contains(root)) DirtyLayoutRoots.Add(root);
     }
 
@@ -141,7 +143,7 @@ internal static partial class UiSystem
                 {
                     var root = DirtyLayoutRoots[i];
                     if (root.IsDestroyed || !root.SceneObject.ActiveInHierarchy || InsideOther(root, i)) continue;
-                    LayoutRebuilder.ForceRebuild(root);
+                    LayoutRebuilder.Rebuild(root);
                 }
             }
         }

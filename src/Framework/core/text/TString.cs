@@ -13,6 +13,7 @@ public static partial class TString
     internal static readonly JsonSerializerSettings JsonSettings = new()
     {
         Culture = Culture,
+        ContractResolver = new Engine.ReflectionContractResolver(),
         TypeNameHandling = TypeNameHandling.None,
         ReferenceLoopHandling = ReferenceLoopHandling.Error,
         ObjectCreationHandling = ObjectCreationHandling.Replace,

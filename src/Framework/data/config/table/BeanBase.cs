@@ -58,7 +58,7 @@ public abstract class BeanBase : DataBase
     static readonly JsonSerializer s_serializer = JsonSerializer.Create(new JsonSerializerSettings { ContractResolver = new ColumnResolver() });
 
     /// <summary>Public fields only, never one holding an engine object.</summary>
-    sealed class ColumnResolver : DefaultContractResolver
+    sealed class ColumnResolver : ReflectionContractResolver
     {
         protected override List<MemberInfo> GetSerializableMembers(Type objectType) =>
         [
