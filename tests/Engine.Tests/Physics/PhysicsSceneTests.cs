@@ -97,7 +97,7 @@ public sealed class PhysicsSceneTests : IDisposable
     }
 
     [Fact]
-    public void Regression_enabling_a_holder_again_costs_little_more_than_its_new_physics_body()
+    public void Regression_enabling_a_holder_again_costs_no_more_than_its_new_physics_body()
     {
         var holder = new SceneObject("holder");
         var rb = holder.AddComponent<Rigidbody>();
@@ -117,8 +117,7 @@ public sealed class PhysicsSceneTests : IDisposable
             enable = Math.Min(enable, GC.GetAllocatedBytesForCurrentThread() - before);
             _host.Step(1);
         }
-        // A new sync cue or collider list per enable would add 64 and 32 B.
-        Assert.InRange(enable - bare, 0, 32);
+        Assert.Equal(bare, enable);
     }
 
     [Fact]

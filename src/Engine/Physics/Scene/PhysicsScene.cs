@@ -37,7 +37,7 @@ internal sealed class PhysicsScene : IDisposable
         // One cue per body and scene, so a body enabled again does not make a new one.
         if (rb.SyncCueScene != this)
         {
-            rb.SyncCue = () => Queue(rb);
+            rb.SyncCue = CueFor(rb);
             rb.SyncCueScene = this;
         }
         rb.QueueSync = rb.SyncCue;
@@ -54,6 +54,9 @@ internal sealed class PhysicsScene : IDisposable
         }
         GiveBack(colliders);
     }
+
+    // Its own method: a lambda in Attach would make its captured state at every call, cue or not.
+    Action CueFor(Rigidbody rb) => () => Queue(rb);
 
     // A kept list for the colliders an attach or detach walks; one reached again meanwhile gets a new one.
     List<Collider>? _spareColliders = new();
