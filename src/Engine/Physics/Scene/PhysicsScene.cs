@@ -13,6 +13,8 @@ internal sealed class PhysicsScene : IDisposable
     int _layerChanges = -1;
     readonly List<ICollisionHandler> _handlers = new();
     readonly Collision _collision = new();
+    // A kept list for the colliders an attach or detach walks; one reached again meanwhile gets a new one.
+    List<Collider>? _spareColliders = new();
     Rigidbody[] _writeOrder = Array.Empty<Rigidbody>();
     long[] _writeKeys = Array.Empty<long>();
 
@@ -57,9 +59,6 @@ internal sealed class PhysicsScene : IDisposable
 
     // Its own method: a lambda in Attach would make its captured state at every call, cue or not.
     Action CueFor(Rigidbody rb) => () => Queue(rb);
-
-    // A kept list for the colliders an attach or detach walks; one reached again meanwhile gets a new one.
-    List<Collider>? _spareColliders = new();
 
     List<Collider> TakeColliderList()
     {
