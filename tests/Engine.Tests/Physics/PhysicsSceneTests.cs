@@ -77,6 +77,50 @@ public sealed class PhysicsSceneTests : IDisposable
     }
 
     [Fact]
+    public void Regression_a_body_enabled_again_keeps_its_sync_cue_and_still_follows_its_transform()
+    {
+        var crate = Crate(new Vector3(0, 10, 0));
+        var rb = crate.GetComponent<Rigidbody>()!;
+        _host.Step(2);
+        var cue = rb.QueueSync;
+        for (int round = 1; round <= 2; round++)
+        {
+            rb.Enabled = false;
+            _host.Step(1);
+            rb.Enabled = true;
+            Assert.Same(cue, rb.QueueSync);
+            crate.Transform.Position = new Vector3(round * 4, 20, 0);
+            _host.Step(1);
+            Assert.Equal(round * 4f, rb.Body!.Position.X, 3);
+            Assert.InRange(rb.Body.Position.Y, 19.5f, 20f);
+        }
+    }
+
+    [Fact]
+    public void Regression_enabling_a_holder_again_costs_no_more_than_its_new_physics_body()
+    {
+        var holder = new SceneObject("holder");
+        var rb = holder.AddComponent<Rigidbody>();
+        rb.IsKinematic = true;
+        _host.Step(2);
+        var world = Engine.Physics.Physics.World;
+        long bare = long.MaxValue, enable = long.MaxValue;
+        // The cheapest of a few rounds, so the runtime's own first-call work is not counted.
+        for (int round = 0; round < 3; round++)
+        {
+            rb.Enabled = false;
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            world.CreateBody(BodyKind.Kinematic, Vector3.Zero, Quaternion.Identity).Destroy();
+            bare = Math.Min(bare, GC.GetAllocatedBytesForCurrentThread() - before);
+            before = GC.GetAllocatedBytesForCurrentThread();
+            rb.Enabled = true;
+            enable = Math.Min(enable, GC.GetAllocatedBytesForCurrentThread() - before);
+            _host.Step(1);
+        }
+        Assert.Equal(bare, enable);
+    }
+
+    [Fact]
     public void Setting_the_body_pose_moves_body_and_object_together()
     {
         var crate = Crate(new Vector3(0, 10, 0));

@@ -13,6 +13,8 @@ internal sealed class PhysicsScene : IDisposable
     int _layerChanges = -1;
     readonly List<ICollisionHandler> _handlers = new();
     readonly Collision _collision = new();
+    // A kept list for the colliders an attach or detach walks; one reached again meanwhile gets a new one.
+    List<Collider>? _spareColliders = new();
     Rigidbody[] _writeOrder = Array.Empty<Rigidbody>();
     long[] _writeKeys = Array.Empty<long>();
 
@@ -34,16 +36,41 @@ internal sealed class PhysicsScene : IDisposable
     {
         if (rb.Body != null) return;
         rb.CreateBody(World);
-        rb.QueueSync = () => Queue(rb);
+        // One cue per body and scene, so a body enabled again does not make a new one.
+        if (rb.SyncCueScene != this)
+        {
+            rb.SyncCue = CueFor(rb);
+            rb.SyncCueScene = this;
+        }
+        rb.QueueSync = rb.SyncCue;
         rb.Transform.WorldPoseStale += rb.QueueSync;
         rb.Body!.Unsettled = rb.QueueSync;
         Queue(rb);
-        foreach (var collider in rb.SceneObject.GetComponentsInChildren<Collider>())
+        var colliders = TakeColliderList();
+        rb.SceneObject.GetComponentsInChildren(colliders);
+        foreach (var collider in colliders)
         {
             if (!collider.IsActiveAndEnabled || OwnerOf(collider) != rb) continue;
             Detach(collider);
             Attach(collider);
         }
+        GiveBack(colliders);
+    }
+
+    // Its own method: a lambda in Attach would make its captured state at every call, cue or not.
+    Action CueFor(Rigidbody rb) => () => Queue(rb);
+
+    List<Collider> TakeColliderList()
+    {
+        var list = _spareColliders ?? new List<Collider>();
+        _spareColliders = null;
+        return list;
+    }
+
+    void GiveBack(List<Collider> list)
+    {
+        list.Clear();
+        _spareColliders = list;
     }
 
     public void Detach(Rigidbody rb)
@@ -51,12 +78,14 @@ internal sealed class PhysicsScene : IDisposable
         if (rb.Body == null) return;
         rb.Transform.WorldPoseStale -= rb.QueueSync;
         rb.QueueSync = null;
-        var colliders = rb.Colliders.ToArray();
+        var colliders = TakeColliderList();
+        colliders.AddRange(rb.Colliders);
         rb.Colliders.Clear();
         foreach (var c in colliders) c.DestroyShape();
         rb.DestroyBody();
         foreach (var c in colliders)
             if (c.IsActiveAndEnabled && !c.SceneObject.IsBeingDestroyed) Attach(c);
+        GiveBack(colliders);
     }
 
     public void Attach(Collider collider)

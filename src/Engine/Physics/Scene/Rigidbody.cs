@@ -24,6 +24,8 @@ public sealed class Rigidbody : Script
     // Set by the physics scene that syncs this body: its cue to look at the body at the next step.
     internal Action? QueueSync;
     internal bool SyncQueued;
+    internal Action? SyncCue;
+    internal PhysicsScene? SyncCueScene;
 
     /// <summary>The live physics body, or null while disabled.</summary>
     public PhysicsBody? Body => _body;
