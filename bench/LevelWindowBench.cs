@@ -83,7 +83,8 @@ public static class LevelWindowBench
                         _parts[c][2][measured] = parts.Present;
                         _parts[c][3][measured] = parts.ScenePrepare;
                         _parts[c][4][measured] = parts.Ui;
-                        _parts[c][5][measured] = parts.Step + parts.ScenePrepare + parts.Ui;
+                        // The UI's closing flush is the GL driver's work, as the scene's own GL calls are, so it is not counted as ours.
+                        _parts[c][5][measured] = parts.Step + parts.ScenePrepare + parts.Ui - parts.UiFlush;
                         _parts[c][6][measured] = parts.UiFlush;
                         _bytes[c] += bytes - _lastBytes;
                     }
@@ -127,9 +128,9 @@ public static class LevelWindowBench
                 string ratio = k == 0 ? "" : $"  x{p50 / refP50:0.00} of {labels[0]} (p50)";
                 Console.WriteLine($"window frame, {labels[k],-20} p50 {p50,6:0.00} ms  p95 {p95,6:0.00} ms  {(double)_bytes[k] / Frames,8:0.#} B/frame{ratio}");
                 string[] names = ["our step (the engine's frame)", "draw (scene + UI)", "input poll, driver end of frame, swap",
-                    "  of draw: scene chosen, culled, ordered", "  of draw: UI list into batched quads", "our own CPU work (step + scene prep + UI)",
-                    "  of UI: the GL driver taking the batch"];
-                for (int p = 0; p < names.Length; p++)
+                    "  of draw: scene chosen, culled, ordered", "  of draw: UI list into batched quads", "our own CPU work (step + scene prep + UI list)",
+                    "    of the UI: the GL driver taking the batch"];
+                foreach (int p in (int[])[0, 1, 2, 3, 4, 6, 5])
                 {
                     var part = _parts[k][p];
                     Array.Sort(part);
