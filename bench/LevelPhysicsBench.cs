@@ -28,7 +28,8 @@ public static class LevelPhysicsBench
         var worst = 0.0;
         for (int level = 1; level <= Levels; level++)
         {
-            Settle(bot);
+            // The start-up's rejits are still queued at the first level, so its pauses are longer.
+            Settle(bot, level == 1 ? 1000 : 200);
             var idle = Compare();
             // One tap sends the fist to grab, the next throws what it holds at the next live aim (or ahead).
             Tap(bot, LevelAims.NearestLive());
@@ -50,11 +51,11 @@ public static class LevelPhysicsBench
     // The game's frames are paced, and in those pauses the runtime rejits the hot ahead-compiled code of both worlds:
     // frames run back to back would measure that code before it, not what a level plays at. The pauses let the
     // runtime start counting calls, the frames make the calls, and the last pause lets its compiles finish.
-    static void Settle(LevelBot bot)
+    static void Settle(LevelBot bot, int pauseMs)
     {
         for (int round = 0; round < 6; round++)
         {
-            Thread.Sleep(200);
+            Thread.Sleep(pauseMs);
             bot.Step(40);
         }
         Thread.Sleep(200);
