@@ -82,13 +82,13 @@ public sealed class PhysicsSceneTests : IDisposable
         var crate = Crate(new Vector3(0, 10, 0));
         var rb = crate.GetComponent<Rigidbody>()!;
         _host.Step(2);
-        var cue = rb.QueueSync;
+        var cue = rb.SyncCue;
         for (int round = 1; round <= 2; round++)
         {
             rb.Enabled = false;
             _host.Step(1);
             rb.Enabled = true;
-            Assert.Same(cue, rb.QueueSync);
+            Assert.Same(cue, rb.SyncCue);
             crate.Transform.Position = new Vector3(round * 4, 20, 0);
             _host.Step(1);
             Assert.Equal(round * 4f, rb.Body!.Position.X, 3);

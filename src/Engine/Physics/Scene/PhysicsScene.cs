@@ -42,9 +42,8 @@ internal sealed class PhysicsScene : IDisposable
             rb.SyncCue = CueFor(rb);
             rb.SyncCueScene = this;
         }
-        rb.QueueSync = rb.SyncCue;
-        rb.Transform.WorldPoseStale += rb.QueueSync;
-        rb.Body!.Unsettled = rb.QueueSync;
+        rb.Transform.WorldPoseStale += rb.SyncCue;
+        rb.Body!.Unsettled = rb.SyncCue;
         Queue(rb);
         var colliders = TakeColliderList();
         rb.SceneObject.GetComponentsInChildren(colliders);
@@ -76,8 +75,7 @@ internal sealed class PhysicsScene : IDisposable
     public void Detach(Rigidbody rb)
     {
         if (rb.Body == null) return;
-        rb.Transform.WorldPoseStale -= rb.QueueSync;
-        rb.QueueSync = null;
+        rb.Transform.WorldPoseStale -= rb.SyncCue;
         var colliders = TakeColliderList();
         colliders.AddRange(rb.Colliders);
         rb.Colliders.Clear();
@@ -174,7 +172,7 @@ internal sealed class PhysicsScene : IDisposable
         foreach (var rb in _pushing)
         {
             rb.SyncQueued = false;
-            if (rb.Body is not { } body || rb.QueueSync == null) continue;
+            if (rb.Body is not { } body) continue;
             var t = rb.Transform;
             var position = t.Position;
             var rotation = t.Rotation;

@@ -21,11 +21,10 @@ public sealed class Rigidbody : Script
     internal readonly List<Collider> Colliders = new();
     internal Vector3 SyncedPosition;
     internal Quaternion SyncedRotation;
-    // Set by the physics scene that syncs this body: its cue to look at the body at the next step.
-    internal Action? QueueSync;
-    internal bool SyncQueued;
+    // The cue of the physics scene that syncs this body, to look at the body at its next step; made once per scene.
     internal Action? SyncCue;
     internal PhysicsScene? SyncCueScene;
+    internal bool SyncQueued;
 
     /// <summary>The live physics body, or null while disabled.</summary>
     public PhysicsBody? Body => _body;
